@@ -6,7 +6,7 @@ namespace GaleBlade.Engine;
 /// Quaternion helpers in degrees. Euler angles: yaw about y, pitch about x, roll about z, applied roll, then
 /// pitch, then yaw. Positive yaw turns forward (+z) towards +x; positive pitch turns it down, towards -y.
 /// </summary>
-public static class Rotation
+public static class Quat
 {
     // Below this horizontal length of the forward axis, pitch is taken as ±90° and yaw absorbs the roll.
     private const float GimbalLockEpsilon = 1e-4f;

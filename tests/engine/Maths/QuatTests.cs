@@ -1,6 +1,6 @@
 namespace GaleBlade.Engine.Tests;
 
-public class RotationTests
+public class QuatTests
 {
     public static TheoryData<Vector3, Vector3, Vector3> EulerTurnsAxes => new()
     {
@@ -24,7 +24,7 @@ public class RotationTests
     [MemberData(nameof(EulerTurnsAxes))]
     public void EulerTurnsWorldAxesRollThenPitchThenYaw(Vector3 degrees, Vector3 axis, Vector3 expected)
     {
-        Expect.Close(expected, Vector3.Transform(axis, Rotation.Euler(degrees)));
+        Expect.Close(expected, Vector3.Transform(axis, Quat.Euler(degrees)));
     }
 
     [Theory]
@@ -35,7 +35,7 @@ public class RotationTests
     [InlineData(300, 359, 1)]
     public void ToEulerReturnsTheAnglesOfACanonicalEuler(float x, float y, float z)
     {
-        Vector3 angles = Rotation.ToEuler(Rotation.Euler(x, y, z));
+        Vector3 angles = Quat.ToEuler(Quat.Euler(x, y, z));
 
         Expect.Close(new Vector3(x, y, z), angles, 2e-3f);
     }
@@ -50,15 +50,15 @@ public class RotationTests
     [InlineData(0, -0.00001f, 0)]
     public void ToEulerRoundTripsEveryRotationIntoAnglesBelow360(float x, float y, float z)
     {
-        Quaternion rotation = Rotation.Euler(x, y, z);
+        Quaternion rotation = Quat.Euler(x, y, z);
 
-        Vector3 angles = Rotation.ToEuler(rotation);
+        Vector3 angles = Quat.ToEuler(rotation);
 
         foreach (float angle in new[] { angles.X, angles.Y, angles.Z })
         {
             Assert.InRange(angle, 0f, 359.99999f);
         }
-        Expect.SameRotation(rotation, Rotation.Euler(angles));
+        Expect.SameRotation(rotation, Quat.Euler(angles));
     }
 
     public static TheoryData<Vector3, Vector3> LookCases => new()
@@ -75,7 +75,7 @@ public class RotationTests
     [MemberData(nameof(LookCases))]
     public void LookRotationPointsForwardWithUpClosestToTheGivenUp(Vector3 forward, Vector3 up)
     {
-        Quaternion rotation = Rotation.LookRotation(forward, up);
+        Quaternion rotation = Quat.LookRotation(forward, up);
 
         Vector3 direction = Vector3.Normalize(forward);
         Expect.Close(direction, Vector3.Transform(Vector3.UnitZ, rotation));
@@ -90,7 +90,7 @@ public class RotationTests
     {
         var forward = new Vector3(fx, fy, fz);
 
-        Quaternion rotation = Rotation.LookRotation(forward, new Vector3(ux, uy, uz));
+        Quaternion rotation = Quat.LookRotation(forward, new Vector3(ux, uy, uz));
 
         Expect.Close(1f, rotation.Length());
         Expect.Close(Vector3.Normalize(forward), Vector3.Transform(Vector3.UnitZ, rotation));
@@ -99,22 +99,22 @@ public class RotationTests
     [Fact]
     public void LookRotationOfZeroForwardIsIdentity()
     {
-        Assert.Equal(Quaternion.Identity, Rotation.LookRotation(Vector3.Zero));
+        Assert.Equal(Quaternion.Identity, Quat.LookRotation(Vector3.Zero));
     }
 
     [Fact]
     public void LookRotationAgreesWithEulerForAnUprightHeading()
     {
-        Quaternion euler = Rotation.Euler(20, 135, 0);
+        Quaternion euler = Quat.Euler(20, 135, 0);
 
-        Expect.SameRotation(euler, Rotation.LookRotation(Vector3.Transform(Vector3.UnitZ, euler)));
+        Expect.SameRotation(euler, Quat.LookRotation(Vector3.Transform(Vector3.UnitZ, euler)));
     }
 
     [Fact]
     public void AngleAxisTurnsRightHandedAboutAnUnnormalisedAxis()
     {
-        Expect.Close(Vector3.UnitX, Vector3.Transform(Vector3.UnitZ, Rotation.AngleAxis(90, new Vector3(0, 2, 0))));
-        Assert.Equal(Quaternion.Identity, Rotation.AngleAxis(90, Vector3.Zero));
+        Expect.Close(Vector3.UnitX, Vector3.Transform(Vector3.UnitZ, Quat.AngleAxis(90, new Vector3(0, 2, 0))));
+        Assert.Equal(Quaternion.Identity, Quat.AngleAxis(90, Vector3.Zero));
     }
 
     [Theory]
@@ -125,15 +125,15 @@ public class RotationTests
     [InlineData(0, 0, 0, 0)]
     public void AngleIsTheSmallestTurnBetweenRotations(float x, float y, float z, float expected)
     {
-        Expect.Close(expected, Rotation.Angle(Quaternion.Identity, Rotation.Euler(x, y, z)), 1e-2f);
+        Expect.Close(expected, Quat.Angle(Quaternion.Identity, Quat.Euler(x, y, z)), 1e-2f);
     }
 
     [Fact]
     public void AngleIgnoresTheSignOfTheQuaternion()
     {
-        Quaternion q = Rotation.Euler(10, 20, 30);
+        Quaternion q = Quat.Euler(10, 20, 30);
 
-        Expect.Close(0f, Rotation.Angle(q, Quaternion.Negate(q)), 1e-2f);
+        Expect.Close(0f, Quat.Angle(q, Quaternion.Negate(q)), 1e-2f);
     }
 
     [Theory]
@@ -144,29 +144,29 @@ public class RotationTests
     [InlineData(2, 90)]
     public void SlerpAndNlerpClampAndMeetAtTheMidpoint(float t, float expectedYaw)
     {
-        Quaternion to = Rotation.Euler(0, 90, 0);
-        Quaternion expected = Rotation.Euler(0, expectedYaw, 0);
+        Quaternion to = Quat.Euler(0, 90, 0);
+        Quaternion expected = Quat.Euler(0, expectedYaw, 0);
 
-        Expect.SameRotation(expected, Rotation.Slerp(Quaternion.Identity, to, t));
-        Expect.SameRotation(expected, Rotation.Nlerp(Quaternion.Identity, to, t));
+        Expect.SameRotation(expected, Quat.Slerp(Quaternion.Identity, to, t));
+        Expect.SameRotation(expected, Quat.Nlerp(Quaternion.Identity, to, t));
     }
 
     [Fact]
     public void SlerpAndNlerpTakeTheShortArcWhenTheTargetHasTheOtherSign()
     {
-        Quaternion to = Quaternion.Negate(Rotation.Euler(0, 90, 0));
-        Quaternion expected = Rotation.Euler(0, 45, 0);
+        Quaternion to = Quaternion.Negate(Quat.Euler(0, 90, 0));
+        Quaternion expected = Quat.Euler(0, 45, 0);
 
-        Expect.SameRotation(expected, Rotation.Slerp(Quaternion.Identity, to, 0.5f));
-        Expect.SameRotation(expected, Rotation.Nlerp(Quaternion.Identity, to, 0.5f));
+        Expect.SameRotation(expected, Quat.Slerp(Quaternion.Identity, to, 0.5f));
+        Expect.SameRotation(expected, Quat.Nlerp(Quaternion.Identity, to, 0.5f));
     }
 
     [Fact]
     public void SlerpUnclampedKeepsTurningPastTheTarget()
     {
-        Quaternion turned = Rotation.SlerpUnclamped(Quaternion.Identity, Rotation.Euler(0, 60, 0), 2f);
+        Quaternion turned = Quat.SlerpUnclamped(Quaternion.Identity, Quat.Euler(0, 60, 0), 2f);
 
-        Expect.SameRotation(Rotation.Euler(0, 120, 0), turned);
+        Expect.SameRotation(Quat.Euler(0, 120, 0), turned);
     }
 
     [Theory]
@@ -175,9 +175,9 @@ public class RotationTests
     [InlineData(0, 0)]
     public void RotateTowardsStepsAtMostMaxDegreesWithoutOvershooting(float maxDegrees, float expectedYaw)
     {
-        Quaternion turned = Rotation.RotateTowards(Quaternion.Identity, Rotation.Euler(0, 90, 0), maxDegrees);
+        Quaternion turned = Quat.RotateTowards(Quaternion.Identity, Quat.Euler(0, 90, 0), maxDegrees);
 
-        Expect.SameRotation(Rotation.Euler(0, expectedYaw, 0), turned);
+        Expect.SameRotation(Quat.Euler(0, expectedYaw, 0), turned);
     }
 
     public static TheoryData<Vector3, Vector3> FromToCases => new()
@@ -194,7 +194,7 @@ public class RotationTests
     [MemberData(nameof(FromToCases))]
     public void FromToRotationTurnsOneDirectionOntoTheOther(Vector3 from, Vector3 to)
     {
-        Quaternion rotation = Rotation.FromToRotation(from, to);
+        Quaternion rotation = Quat.FromToRotation(from, to);
 
         Expect.Close(1f, rotation.Length());
         Expect.Close(Vector3.Normalize(to), Vector3.Transform(Vector3.Normalize(from), rotation));
@@ -203,8 +203,8 @@ public class RotationTests
     [Fact]
     public void FromToRotationTakesTheShortestTurn()
     {
-        Quaternion rotation = Rotation.FromToRotation(Vector3.UnitZ, Vector3.UnitX);
+        Quaternion rotation = Quat.FromToRotation(Vector3.UnitZ, Vector3.UnitX);
 
-        Expect.Close(90f, Rotation.Angle(Quaternion.Identity, rotation), 1e-2f);
+        Expect.Close(90f, Quat.Angle(Quaternion.Identity, rotation), 1e-2f);
     }
 }

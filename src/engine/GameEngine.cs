@@ -1,0 +1,65 @@
+namespace GaleBlade.Engine;
+
+/// <summary>
+/// One running world: scenes, objects, time, routines and services. The static facades
+/// (<see cref="Time"/>, <see cref="Scenes"/>, <see cref="Log"/>, …) read <see cref="Current"/>,
+/// which is the engine constructed last; tests build a fresh one each.
+/// </summary>
+/// <remarks>Single-threaded: everything runs on the thread that calls <see cref="Frame"/>.</remarks>
+public sealed partial class GameEngine
+{
+    static GameEngine? current;
+
+    public static GameEngine Current => current ?? throw new InvalidOperationException("No engine has been created.");
+
+    public FrameClock Clock { get; }
+    public SceneManager SceneManager { get; }
+    public LayerTable Layers { get; }
+    public ResourceRegistry Resources { get; } = new();
+    public EngineLog Log { get; } = new();
+    public RandomSource Random { get; }
+
+    internal Lifecycle Lifecycle { get; }
+    internal RoutineRunner Routines { get; }
+
+    /// <summary>True between the start and the end of <see cref="Frame"/>.</summary>
+    public bool InFrame { get; private set; }
+
+    public GameEngine(EngineSettings settings)
+    {
+        Clock = new FrameClock(settings.MaxFrameTime, settings.FixedDeltaTime);
+        Layers = settings.Layers;
+        Random = new RandomSource(settings.Seed);
+        Routines = new RoutineRunner(Clock);
+        SceneManager = new SceneManager(this);
+        Lifecycle = new Lifecycle(Routines);
+        current = this;
+    }
+
+    public GameEngine() : this(new EngineSettings()) { }
+
+    /// <summary>Runs one whole frame; <paramref name="realDeltaSeconds"/> is the real time since the last one.</summary>
+    public void Frame(float realDeltaSeconds)
+    {
+        current = this;
+        InFrame = true;
+        Clock.Advance(realDeltaSeconds);
+        SceneManager.CarryOutLoads();
+        Lifecycle.RunPendingStarts();
+        Lifecycle.RunUpdates();
+        Routines.Resume();
+        Lifecycle.RunLateUpdates();
+        Lifecycle.RunGui();
+        EndFrame();
+        InFrame = false;
+    }
+
+    void EndFrame()
+    {
+        Lifecycle.CarryOutDestructions();
+        SceneManager.CarryOutUnloads();
+        Lifecycle.CarryOutDestructions();
+        Lifecycle.Compact();
+        Routines.Compact();
+    }
+}

@@ -1,0 +1,192 @@
+namespace GaleBlade.Engine;
+
+/// <summary>
+/// Calls behaviour hooks at their points of the frame. Lists are only appended to during a frame
+/// (walks stop at the count they started with); removals wait for <see cref="Compact"/> at its end.
+/// </summary>
+internal sealed class Lifecycle
+{
+    readonly List<Behaviour> behaviours = [];
+    readonly List<Behaviour> pendingStarts = [];
+    readonly List<Behaviour> startingNow = [];
+    readonly List<EngineObject> pendingDestroys = [];
+    readonly List<EngineObject> destroyingNow = [];
+    readonly RoutineRunner routines;
+    static readonly Predicate<Behaviour> IsGone = b => b.Stage == LifecycleStage.Destroyed;
+
+    internal Lifecycle(RoutineRunner routines) => this.routines = routines;
+
+    internal void ComponentAdded(Component component)
+    {
+        if (component.SceneObject.ActiveInHierarchy) Activate(component);
+    }
+
+    /// <summary>Brings the hooks of an object and its descendants in line with their active state.</summary>
+    internal void RefreshHierarchy(SceneObject obj)
+    {
+        var active = obj.ComputeActiveInHierarchy();
+        var changed = active != obj.ActiveInHierarchy;
+        obj.SetActiveInHierarchy(active);
+        if (changed)
+        {
+            // Hooks may add components; those added here are handled by AddComponent itself.
+            var count = obj.Components.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var component = obj.Components[i];
+                if (component.IsDestroyed) continue;
+                if (active) Activate(component);
+                else Deactivate(component);
+            }
+        }
+        for (var i = 0; i < obj.Node.ChildCount; i++) RefreshHierarchy(obj.Node.GetChild(i).SceneObject);
+    }
+
+    internal void Refresh(Behaviour behaviour)
+    {
+        var shouldRun = behaviour.Enabled && behaviour.SceneObject.ActiveInHierarchy && !behaviour.IsDestroyed;
+        if (shouldRun && !behaviour.IsRunning) Enable(behaviour);
+        else if (!shouldRun && behaviour.IsRunning) Disable(behaviour);
+    }
+
+    void Activate(Component component)
+    {
+        component.OnActiveChanged(true);
+        if (component is not Behaviour behaviour) return;
+        if (behaviour.Stage == LifecycleStage.New)
+        {
+            behaviour.Stage = LifecycleStage.Created;
+            behaviours.Add(behaviour);
+            behaviour.OnCreate();
+        }
+        Refresh(behaviour);
+    }
+
+    void Deactivate(Component component)
+    {
+        if (component is Behaviour { IsRunning: true } behaviour) Disable(behaviour);
+        component.OnActiveChanged(false);
+    }
+
+    void Enable(Behaviour behaviour)
+    {
+        behaviour.IsRunning = true;
+        if (behaviour.Stage == LifecycleStage.Created && !behaviour.QueuedForStart)
+        {
+            behaviour.QueuedForStart = true;
+            pendingStarts.Add(behaviour);
+        }
+        behaviour.OnEnable();
+    }
+
+    void Disable(Behaviour behaviour)
+    {
+        behaviour.IsRunning = false;
+        routines.StopAll(behaviour);
+        behaviour.OnDisable();
+    }
+
+    internal void RunPendingStarts()
+    {
+        // Behaviours enabled by these hooks start next frame.
+        startingNow.AddRange(pendingStarts);
+        pendingStarts.Clear();
+        foreach (var behaviour in startingNow)
+        {
+            behaviour.QueuedForStart = false;
+            if (behaviour.Stage != LifecycleStage.Created) continue;
+            if (!behaviour.IsRunning)
+                continue; // it queues again when it is next enabled
+            behaviour.Stage = LifecycleStage.Started;
+            behaviour.OnStart();
+        }
+        startingNow.Clear();
+    }
+
+    internal void RunUpdates()
+    {
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = behaviours[i];
+            if (behaviour.Stage == LifecycleStage.Started && behaviour.IsRunning) behaviour.OnUpdate();
+        }
+    }
+
+    internal void RunLateUpdates()
+    {
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = behaviours[i];
+            if (behaviour.Stage == LifecycleStage.Started && behaviour.IsRunning) behaviour.OnLateUpdate();
+        }
+    }
+
+    internal void RunGui()
+    {
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = behaviours[i];
+            if (behaviour.Stage == LifecycleStage.Started && behaviour.IsRunning) behaviour.OnGui();
+        }
+    }
+
+    internal void QueueDestroy(EngineObject obj) => pendingDestroys.Add(obj);
+
+    /// <summary>Destroys everything queued, including what the destroy hooks queue in turn.</summary>
+    internal void CarryOutDestructions()
+    {
+        while (pendingDestroys.Count > 0)
+        {
+            destroyingNow.AddRange(pendingDestroys);
+            pendingDestroys.Clear();
+            foreach (var obj in destroyingNow)
+            {
+                if (obj.IsDestroyed) continue;
+                if (obj is SceneObject sceneObject) DestroyObject(sceneObject);
+                else if (obj is Component component) DestroyComponent(component, detach: true);
+            }
+            destroyingNow.Clear();
+        }
+    }
+
+    void DestroyObject(SceneObject obj)
+    {
+        obj.Node.DetachForDestruction();
+        DestroyTree(obj);
+    }
+
+    void DestroyTree(SceneObject obj)
+    {
+        for (var i = 0; i < obj.Components.Count; i++)
+        {
+            var component = obj.Components[i];
+            if (!component.IsDestroyed) DestroyComponent(component, detach: false);
+        }
+        obj.MarkDestroyed();
+        obj.SetActiveInHierarchy(false);
+        for (var i = 0; i < obj.Node.ChildCount; i++) DestroyTree(obj.Node.GetChild(i).SceneObject);
+    }
+
+    void DestroyComponent(Component component, bool detach)
+    {
+        if (component is Behaviour behaviour)
+        {
+            if (behaviour.IsRunning) Disable(behaviour);
+            var wasCreated = behaviour.Stage != LifecycleStage.New;
+            behaviour.Stage = LifecycleStage.Destroyed;
+            if (wasCreated) behaviour.OnDestroy();
+        }
+        else if (component.SceneObject.ActiveInHierarchy)
+        {
+            component.OnActiveChanged(false);
+        }
+        component.OnRemoved();
+        component.MarkDestroyed();
+        if (detach) component.SceneObject.RemoveComponent(component);
+    }
+
+    internal void Compact() => behaviours.RemoveAll(IsGone);
+}

@@ -1,0 +1,146 @@
+namespace GaleBlade.Engine;
+
+/// <summary>
+/// Scenes built by named builders. Loads asked for during a frame are carried out at the start of
+/// the next; unloads go at the end of a later frame than the one that asked, then the unloaded
+/// notification runs.
+/// </summary>
+public sealed class SceneManager
+{
+    const string KeepSceneName = "KeepAcrossLoads";
+
+    readonly GameEngine engine;
+    readonly Dictionary<string, Action<Scene>> builders = [];
+    readonly List<Scene> loaded = [];
+    readonly List<string> pendingLoads = [];
+    readonly List<Scene> finishedUnloads = [];
+    Scene? active;
+    Scene? building;
+    Scene? keep;
+
+    internal SceneManager(GameEngine engine) => this.engine = engine;
+
+    public event Action<Scene>? Loaded;
+    public event Action<Scene>? Unloaded;
+
+    public IReadOnlyList<Scene> LoadedScenes => loaded;
+
+    /// <summary>New root objects join this scene (while a scene is being built, that scene).</summary>
+    public Scene ActiveScene => active ??= CreateLoaded("untitled");
+
+    internal Scene SceneForNewObjects => building ?? ActiveScene;
+
+    public void Register(string name, Action<Scene> build) => builders[name] = build;
+
+    public bool IsRegistered(string name) => builders.ContainsKey(name);
+
+    public void LoadAdditive(string name)
+    {
+        if (!builders.ContainsKey(name)) throw new ArgumentException($"No scene is registered as '{name}'.", nameof(name));
+        pendingLoads.Add(name);
+    }
+
+    public void SetActiveScene(Scene scene)
+    {
+        if (!scene.IsLoaded) throw new ArgumentException($"{scene} is not loaded.", nameof(scene));
+        active = scene;
+    }
+
+    public void UnloadAsync(Scene scene)
+    {
+        if (!scene.IsLoaded || scene.UnloadRequestedFrame >= 0 || scene == keep) return;
+        scene.UnloadRequestedFrame = engine.Clock.FrameCount;
+    }
+
+    public Scene? GetSceneByName(string name)
+    {
+        foreach (var scene in loaded)
+            if (scene.Name == name) return scene;
+        return null;
+    }
+
+    /// <summary>Moves a root object into a scene that is never unloaded.</summary>
+    public void KeepAcrossLoads(SceneObject obj)
+    {
+        if (obj.Node.Parent is not null) throw new ArgumentException($"{obj} is not a root object.", nameof(obj));
+        if (obj.Scene is null) throw new ArgumentException($"{obj} is a prototype.", nameof(obj));
+        keep ??= CreateLoaded(KeepSceneName);
+        if (obj.Scene == keep) return;
+        obj.Scene.RemoveRoot(obj);
+        keep.AddRoot(obj);
+        obj.RefreshScene();
+    }
+
+    /// <summary>Brings a freshly built object (outside every scene) into the scene for new objects.</summary>
+    internal void Adopt(SceneObject root)
+    {
+        SceneForNewObjects.AddRoot(root);
+        root.RefreshScene();
+        engine.Lifecycle.RefreshHierarchy(root);
+    }
+
+    internal SceneObject? FindActive(string name)
+    {
+        foreach (var scene in loaded)
+            foreach (var root in scene.RootObjects)
+            {
+                var found = FindActive(root, name);
+                if (found is not null) return found;
+            }
+        return null;
+    }
+
+    static SceneObject? FindActive(SceneObject obj, string name)
+    {
+        if (!obj.ActiveInHierarchy) return null;
+        if (obj.Name == name) return obj;
+        foreach (var child in obj.Node.Children)
+        {
+            var found = FindActive(child.SceneObject, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    internal void CarryOutLoads()
+    {
+        for (var i = 0; i < pendingLoads.Count; i++)
+        {
+            var scene = CreateLoaded(pendingLoads[i]);
+            building = scene;
+            try { builders[scene.Name](scene); }
+            finally { building = null; }
+            Loaded?.Invoke(scene);
+        }
+        pendingLoads.Clear();
+    }
+
+    internal void CarryOutUnloads()
+    {
+        var frame = engine.Clock.FrameCount;
+        foreach (var scene in loaded)
+        {
+            if (scene.UnloadRequestedFrame < 0 || scene.UnloadRequestedFrame >= frame) continue;
+            foreach (var root in scene.RootObjects) EngineObject.Destroy(root);
+            finishedUnloads.Add(scene);
+        }
+        if (finishedUnloads.Count == 0) return;
+
+        engine.Lifecycle.CarryOutDestructions();
+        foreach (var scene in finishedUnloads)
+        {
+            scene.IsLoaded = false;
+            loaded.Remove(scene);
+            if (active == scene) active = loaded.Count > 0 ? loaded[0] : null;
+        }
+        for (var i = 0; i < finishedUnloads.Count; i++) Unloaded?.Invoke(finishedUnloads[i]);
+        finishedUnloads.Clear();
+    }
+
+    Scene CreateLoaded(string name)
+    {
+        var scene = new Scene(name) { IsLoaded = true };
+        loaded.Add(scene);
+        return scene;
+    }
+}

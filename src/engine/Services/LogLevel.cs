@@ -1,0 +1,8 @@
+namespace GaleBlade.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,6 @@
+public enum AIState
+{
+    none = 0,
+    follow = 1,
+    attack = 2,
+}

@@ -1,0 +1,5 @@
+public enum PlayerType
+{
+    ai = 0,
+    player = 1,
+}

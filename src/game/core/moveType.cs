@@ -1,0 +1,6 @@
+public enum moveType
+{
+    none = 0,
+    walk = 1,
+    run = 2,
+}

@@ -1,0 +1,166 @@
+namespace GaleBlade.Engine.Tests.Objects;
+
+public class LifecycleTests
+{
+    readonly GameEngine engine = TestWorld.Create();
+    readonly Journal journalAsset = new();
+    List<string> journal => journalAsset.Entries;
+
+    Recorder Add(SceneObject obj, string label)
+    {
+        var recorder = obj.AddComponent<Recorder>();
+        recorder.journal = journalAsset;
+        recorder.label = label;
+        return recorder;
+    }
+
+    [Fact]
+    public void HooksComeInOrderFromCreationToDestruction()
+    {
+        var obj = new SceneObject("a");
+        Add(obj, "a");
+        engine.Frames(2);
+        EngineObject.Destroy(obj);
+        Assert.False(obj.IsDestroyed);
+        engine.Frame(TestWorld.Step);
+
+        Assert.Equal(["a.start", "a.update@1", "a.late@1", "a.update@2", "a.late@2", "a.update@3", "a.late@3", "a.disable", "a.destroy"], journal);
+        Assert.True(obj.IsDestroyed);
+        Assert.False(EngineObject.IsLive(obj));
+    }
+
+    [Fact]
+    public void CreateAndEnableRunAtOnceWhenAddedToAnActiveObject()
+    {
+        var proto = SceneObject.CreatePrototype("p");
+        Add(proto, "p");
+        Assert.Empty(journal);
+
+        SceneObject.Instantiate(proto);
+        Assert.Equal(["p.create", "p.enable"], journal);
+    }
+
+    [Fact]
+    public void ObjectCreatedDuringAFrameStartsAndUpdatesInTheNextFrame()
+    {
+        var spawner = new SceneObject("spawner").AddComponent<Spawner>();
+        spawner.journal = journalAsset;
+        engine.Frame(TestWorld.Step);
+
+        Assert.Equal(["child.create", "child.enable"], journal);
+        engine.Frame(TestWorld.Step);
+        Assert.Equal(["child.create", "child.enable", "child.start", "child.update@2", "child.late@2"], journal);
+    }
+
+    [Fact]
+    public void DeactivatingAParentDisablesItsChildrenAndReactivatingEnablesThemOnce()
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child", parent);
+        Add(child, "c");
+        engine.Frame(TestWorld.Step);
+        journal.Clear();
+
+        parent.SetActive(false);
+        parent.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.True(child.ActiveSelf);
+        engine.Frame(TestWorld.Step);
+        parent.SetActive(true);
+
+        Assert.Equal(["c.disable", "c.enable"], journal);
+        Assert.True(child.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void BehaviourOnAnInactiveObjectIsCreatedWhenTheObjectFirstBecomesActive()
+    {
+        var obj = new SceneObject("a");
+        obj.SetActive(false);
+        var recorder = Add(obj, "a");
+        engine.Frames(2);
+        Assert.Empty(journal);
+        Assert.Equal(LifecycleStage.New, recorder.Stage);
+
+        obj.SetActive(true);
+        engine.Frame(TestWorld.Step);
+        Assert.Equal(["a.create", "a.enable", "a.start", "a.update@3", "a.late@3"], journal);
+    }
+
+    [Fact]
+    public void DisabledBehaviourGetsNoFrameHooksAndStartsWhenFirstEnabled()
+    {
+        var obj = new SceneObject("a");
+        var recorder = obj.AddComponent<Recorder>();
+        recorder.Enabled = false;
+        recorder.journal = journalAsset;
+        recorder.label = "a";
+        engine.Frames(2);
+        Assert.Empty(journal);
+
+        recorder.Enabled = true;
+        engine.Frame(TestWorld.Step);
+        Assert.Equal(["a.enable", "a.start", "a.update@3", "a.late@3"], journal);
+    }
+
+    [Fact]
+    public void DestroyingTwiceIsHarmlessAndChildrenGoWithTheirParent()
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child", parent);
+        Add(child, "c");
+        engine.Frame(TestWorld.Step);
+        journal.Clear();
+
+        EngineObject.Destroy(parent);
+        EngineObject.Destroy(parent);
+        engine.Frame(TestWorld.Step);
+
+        Assert.True(child.IsDestroyed);
+        Assert.Equal(["c.update@2", "c.late@2", "c.disable", "c.destroy"], journal);
+        Assert.Empty(Scenes.ActiveScene.RootObjects);
+    }
+
+    [Fact]
+    public void DestroyedObjectStillServesAsADictionaryKey()
+    {
+        var obj = new SceneObject("a");
+        var table = new Dictionary<SceneObject, int> { [obj] = 5 };
+        EngineObject.Destroy(obj);
+        engine.Frame(TestWorld.Step);
+
+        Assert.True(table.TryGetValue(obj, out var value));
+        Assert.Equal(5, value);
+        Assert.False(EngineObject.IsLive(obj));
+    }
+
+    [Fact]
+    public void DestroyingAComponentRemovesOnlyThatComponent()
+    {
+        var obj = new SceneObject("a");
+        var recorder = Add(obj, "a");
+        EngineObject.Destroy(recorder);
+        engine.Frame(TestWorld.Step);
+
+        Assert.Null(obj.GetComponent<Recorder>());
+        Assert.True(EngineObject.IsLive(obj));
+        Assert.Equal(["a.disable", "a.destroy"], journal.Where(e => !e.Contains('@') && e != "a.start"));
+    }
+
+    public class Spawner : Behaviour
+    {
+        public Journal? journal;
+        bool spawned;
+
+        protected override void OnUpdate()
+        {
+            if (spawned) return;
+            spawned = true;
+            var proto = SceneObject.CreatePrototype("child");
+            var recorder = proto.AddComponent<Recorder>();
+            recorder.journal = journal;
+            recorder.label = "child";
+            SceneObject.Instantiate(proto);
+        }
+    }
+}
