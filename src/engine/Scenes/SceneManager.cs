@@ -49,7 +49,8 @@ public sealed class SceneManager
     public void UnloadAsync(Scene scene)
     {
         if (!scene.IsLoaded || scene.UnloadRequestedFrame >= 0 || scene == keep) return;
-        scene.UnloadRequestedFrame = engine.Clock.FrameCount;
+        // Asked between frames, it counts as asked in the coming frame.
+        scene.UnloadRequestedFrame = engine.InFrame ? engine.Clock.FrameCount : engine.Clock.FrameCount + 1;
     }
 
     public Scene? GetSceneByName(string name)

@@ -1,0 +1,109 @@
+namespace GaleBlade.Engine.Tests;
+
+public class SceneTests
+{
+    readonly GameEngine engine = TestWorld.Create();
+    readonly Journal journal = new();
+
+    void RegisterLevel(string name) => Scenes.Register(name, _ =>
+    {
+        var spawn = new SceneObject("spawnPoint");
+        var recorder = spawn.AddComponent<Recorder>();
+        recorder.journal = journal;
+        recorder.label = name;
+    });
+
+    [Fact]
+    public void AdditiveLoadBuildsTheSceneAtTheNextFrameAndNotifies()
+    {
+        RegisterLevel("level0");
+        var loaded = new List<string>();
+        Scenes.Loaded += s => loaded.Add(s.Name);
+
+        Scenes.LoadAdditive("level0");
+        Assert.Empty(loaded);
+        engine.Frame(TestWorld.Step);
+
+        Assert.Equal(["level0"], loaded);
+        var scene = Scenes.GetSceneByName("level0")!;
+        Assert.Equal("spawnPoint", Assert.Single(scene.RootObjects).Name);
+        Assert.Same(scene.RootObjects[0], SceneObject.Find("spawnPoint"));
+        Assert.Equal(["level0.start", "level0.update@1", "level0.late@1"], journal.Entries);
+    }
+
+    [Fact]
+    public void NewObjectsJoinTheActiveScene()
+    {
+        RegisterLevel("level0");
+        Scenes.Loaded += Scenes.SetActiveScene;
+        Scenes.LoadAdditive("level0");
+        engine.Frame(TestWorld.Step);
+
+        var fighter = new SceneObject("fighter");
+        Assert.Equal("level0", fighter.Scene!.Name);
+    }
+
+    [Fact]
+    public void UnloadedSceneObjectsAreDestroyedAtTheEndOfALaterFrameThenTheNotificationRuns()
+    {
+        RegisterLevel("level0");
+        var unloaded = new List<string>();
+        Scenes.Unloaded += s => unloaded.Add(s.Name);
+        Scenes.LoadAdditive("level0");
+        engine.Frame(TestWorld.Step);
+        var scene = Scenes.GetSceneByName("level0")!;
+        var spawn = scene.RootObjects[0];
+        var child = new SceneObject("child", spawn);
+
+        Scenes.UnloadAsync(scene);
+        engine.Frame(TestWorld.Step);
+        Assert.True(EngineObject.IsLive(spawn));
+        engine.Frame(TestWorld.Step);
+
+        Assert.Equal(["level0"], unloaded);
+        Assert.False(EngineObject.IsLive(spawn));
+        Assert.False(EngineObject.IsLive(child));
+        Assert.False(scene.IsLoaded);
+        Assert.Null(SceneObject.Find("spawnPoint"));
+        Assert.Equal("level0.destroy", journal.Entries[^1]);
+    }
+
+    [Fact]
+    public void AnObjectKeptAcrossLoadsOutlivesTheUnloadOfItsScene()
+    {
+        RegisterLevel("level0");
+        Scenes.LoadAdditive("level0");
+        engine.Frame(TestWorld.Step);
+        var scene = Scenes.GetSceneByName("level0")!;
+        var keeper = scene.RootObjects[0];
+
+        Scenes.KeepAcrossLoads(keeper);
+        Scenes.UnloadAsync(scene);
+        engine.Frames(3);
+
+        Assert.True(EngineObject.IsLive(keeper));
+        Assert.Same(keeper, SceneObject.Find("spawnPoint"));
+    }
+
+    [Fact]
+    public void UnloadingTheActiveSceneHandsNewObjectsToAnotherLoadedScene()
+    {
+        RegisterLevel("main");
+        RegisterLevel("level0");
+        Scenes.LoadAdditive("main");
+        Scenes.LoadAdditive("level0");
+        engine.Frame(TestWorld.Step);
+        var level = Scenes.GetSceneByName("level0")!;
+        Scenes.SetActiveScene(level);
+
+        Scenes.UnloadAsync(level);
+        engine.Frames(2);
+
+        Assert.NotSame(level, Scenes.ActiveScene);
+        Assert.True(Scenes.ActiveScene.IsLoaded);
+    }
+
+    [Fact]
+    public void LoadingAnUnregisteredSceneIsRefused() =>
+        Assert.Throws<ArgumentException>(() => Scenes.LoadAdditive("level9"));
+}
