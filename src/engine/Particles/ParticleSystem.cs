@@ -285,7 +285,8 @@ public sealed class ParticleSystem : Component
                 playbackTime = Mathx.Repeat(playbackTime + remaining, duration);
                 break;
             }
-            var span = MathF.Min(remaining, duration - playbackTime);
+            // Clamped, as the duration may have been shortened below the clock.
+            var span = Mathx.Clamp(duration - playbackTime, 0f, remaining);
             var end = playbackTime + span;
             foreach (var burst in bursts)
                 if (burst.Time >= playbackTime && burst.Time < end) count += burst.Count;
