@@ -18,6 +18,7 @@ public sealed partial class GameEngine
     public ResourceRegistry Resources { get; } = new();
     public EngineLog Log { get; } = new();
     public RandomSource Random { get; }
+    public RenderWorld Rendering { get; } = new();
 
     internal Lifecycle Lifecycle { get; }
     internal RoutineRunner Routines { get; }
@@ -49,6 +50,7 @@ public sealed partial class GameEngine
         Lifecycle.RunUpdates();
         Routines.Resume();
         Lifecycle.RunLateUpdates();
+        Rendering.Advance(Clock.DeltaTime);
         Lifecycle.RunGui();
         EndFrame();
         InFrame = false;

@@ -1,0 +1,420 @@
+using System.Numerics;
+
+namespace GaleBlade.Engine;
+
+/// <summary>
+/// Emits and simulates particles on scaled time, after the late hooks of each frame, while its object
+/// is active. Particle systems on child objects are its child systems: <see cref="Play"/>,
+/// <see cref="Stop"/>, <see cref="Clear"/> and <see cref="IsAlive"/> include them unless told not to.
+/// </summary>
+/// <remarks>
+/// Each system draws its own seed from the engine's random source when it is created, so a run is
+/// repeatable. Particles live in a fixed array of <see cref="MaxParticles"/>; once it exists the
+/// simulation allocates nothing. Deactivating the object stops the system and drops its particles.
+/// The gradient and curve properties hand out and take copies: a change takes effect when it is assigned back.
+/// </remarks>
+public sealed class ParticleSystem : Component
+{
+    public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
+    const int MaxCyclesPerStep = 64;
+
+    [EditorSet] float duration = 5f;
+    [EditorSet] bool looping = true;
+    [EditorSet] bool playOnAwake = true;
+    [EditorSet] FloatRange startLifetime = new(5f);
+    [EditorSet] FloatRange startSpeed = new(5f);
+    [EditorSet] FloatRange startSize = new(1f);
+    [EditorSet] Color startColor = Color.White;
+    [EditorSet] float gravityModifier;
+    [EditorSet] float rateOverTime = 10f;
+    [EditorSet] List<ParticleBurst> bursts = [];
+    [EditorSet] int maxParticles = 1000;
+    [EditorSet] ParticleShape shape = ParticleShape.Cone;
+    [EditorSet] float shapeRadius = 1f;
+    [EditorSet] float shapeAngle = 25f;
+    [EditorSet] Vector3 shapeBoxSize = Vector3.One;
+    [EditorSet] SkinnedMeshRenderer? shapeSkinnedMesh;
+    [EditorSet] Gradient colorOverLifetime = new();
+    [EditorSet] FloatCurve sizeOverLifetime = FloatCurve.Constant(1f);
+    [EditorSet] ParticleSimulationSpace simulationSpace = ParticleSimulationSpace.Local;
+    [EditorSet] Material? material;
+
+    RandomSource random = null!; // seeded in OnAttached
+    Particle[] particles = [];
+    int particleCount;
+    bool emitting;
+    float playbackTime;
+    float emissionDebt;
+
+    /// <summary>Length of one emission cycle in seconds.</summary>
+    public float Duration
+    {
+        get => duration;
+        set => duration = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A duration is positive.");
+    }
+
+    /// <summary>Emission starts over after each <see cref="Duration"/>; otherwise it stops after one.</summary>
+    public bool Looping
+    {
+        get => looping;
+        set => looping = value;
+    }
+
+    /// <summary>Start playing whenever the object becomes active.</summary>
+    public bool PlayOnAwake
+    {
+        get => playOnAwake;
+        set => playOnAwake = value;
+    }
+
+    /// <summary>Seconds each particle lives; both bounds must be positive.</summary>
+    public FloatRange StartLifetime
+    {
+        get => startLifetime;
+        set => startLifetime = value.Min > 0f && value.Max > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A lifetime is positive.");
+    }
+
+    public FloatRange StartSpeed
+    {
+        get => startSpeed;
+        set => startSpeed = value;
+    }
+
+    public FloatRange StartSize
+    {
+        get => startSize;
+        set => startSize = value;
+    }
+
+    public Color StartColor
+    {
+        get => startColor;
+        set => startColor = value;
+    }
+
+    /// <summary>How much of <see cref="Gravity"/> pulls the particles.</summary>
+    public float GravityModifier
+    {
+        get => gravityModifier;
+        set => gravityModifier = value;
+    }
+
+    /// <summary>Particles per second while emitting.</summary>
+    public float RateOverTime
+    {
+        get => rateOverTime;
+        set => rateOverTime = value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A rate is not negative.");
+    }
+
+    public List<ParticleBurst> Bursts => bursts;
+
+    /// <summary>The most particles alive at once; new ones beyond it are not emitted.</summary>
+    public int MaxParticles
+    {
+        get => maxParticles;
+        set
+        {
+            if (value < 0) throw new ArgumentOutOfRangeException(nameof(value), value, "The capacity is not negative.");
+            maxParticles = value;
+            if (particles.Length != 0 && particles.Length != value) Reallocate();
+        }
+    }
+
+    public ParticleShape Shape
+    {
+        get => shape;
+        set => shape = value;
+    }
+
+    /// <summary>Radius of the sphere, or of the cone's disc.</summary>
+    public float ShapeRadius
+    {
+        get => shapeRadius;
+        set => shapeRadius = value;
+    }
+
+    /// <summary>Widest angle from forward of a cone, in degrees.</summary>
+    public float ShapeAngle
+    {
+        get => shapeAngle;
+        set => shapeAngle = value;
+    }
+
+    public Vector3 ShapeBoxSize
+    {
+        get => shapeBoxSize;
+        set => shapeBoxSize = value;
+    }
+
+    /// <summary>The mesh a <see cref="ParticleShape.SkinnedMesh"/> shape emits from; without one, particles start at the node.</summary>
+    public SkinnedMeshRenderer? ShapeSkinnedMesh
+    {
+        get => shapeSkinnedMesh;
+        set => shapeSkinnedMesh = value;
+    }
+
+    /// <summary>A copy of the colour multiplier over each particle's life (0 born, 1 expired).</summary>
+    public Gradient ColorOverLifetime
+    {
+        get => colorOverLifetime.Copy();
+        set => colorOverLifetime = value.Copy();
+    }
+
+    /// <summary>A copy of the size multiplier over each particle's life (0 born, 1 expired).</summary>
+    public FloatCurve SizeOverLifetime
+    {
+        get => sizeOverLifetime.Copy();
+        set => sizeOverLifetime = value.Copy();
+    }
+
+    public ParticleSimulationSpace SimulationSpace
+    {
+        get => simulationSpace;
+        set => simulationSpace = value;
+    }
+
+    /// <summary>What the particles are drawn with; the renderer chooses when it is null.</summary>
+    public Material? Material
+    {
+        get => material;
+        set => material = value;
+    }
+
+    public bool IsEmitting => emitting;
+
+    /// <summary>Seconds into the current emission cycle.</summary>
+    public float PlaybackTime => playbackTime;
+
+    public int ParticleCount => particleCount;
+
+    /// <summary>The live particles as of the last simulation step.</summary>
+    public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, particleCount);
+
+    /// <summary>Starts emitting from the beginning of a cycle; a system that is emitting goes on as it was.</summary>
+    public void Play(bool withChildren = true)
+    {
+        PlaySelf();
+        if (withChildren) ForEachChild(Node, static system => system.PlaySelf());
+    }
+
+    /// <summary>Stops emitting; particles already out live to the end of their lifetimes.</summary>
+    public void Stop(bool withChildren = true)
+    {
+        emitting = false;
+        if (withChildren) ForEachChild(Node, static system => system.emitting = false);
+    }
+
+    /// <summary>Drops every live particle at once; emission goes on if it was running.</summary>
+    public void Clear(bool withChildren = true)
+    {
+        particleCount = 0;
+        if (withChildren) ForEachChild(Node, static system => system.particleCount = 0);
+    }
+
+    /// <summary>Emitting, or still showing particles.</summary>
+    public bool IsAlive(bool withChildren = true) =>
+        AliveSelf() || (withChildren && AnyChild(Node, static system => system.AliveSelf()));
+
+    internal override void OnAttached() => random = new RandomSource(GameEngine.Current.Random.Range(int.MinValue, int.MaxValue));
+
+    internal override void OnActiveChanged(bool active)
+    {
+        if (active)
+        {
+            GameEngine.Current.Rendering.ParticleSystems.Add(this);
+            if (playOnAwake) PlaySelf();
+            return;
+        }
+        GameEngine.Current.Rendering.ParticleSystems.Remove(this);
+        emitting = false;
+        particleCount = 0;
+    }
+
+    internal override void OnRemoved() => GameEngine.Current.Rendering.ParticleSystems.Remove(this);
+
+    internal void Simulate(float deltaTime)
+    {
+        if (deltaTime > 0f)
+        {
+            Age(deltaTime);
+            if (emitting) Emit(deltaTime);
+        }
+        RefreshAppearance();
+    }
+
+    void PlaySelf()
+    {
+        if (emitting) return;
+        emitting = true;
+        playbackTime = 0f;
+        emissionDebt = 0f;
+    }
+
+    bool AliveSelf() => emitting || particleCount > 0;
+
+    void Age(float deltaTime)
+    {
+        var pull = Gravity * gravityModifier;
+        if (simulationSpace == ParticleSimulationSpace.Local) pull = Node.InverseTransformDirection(pull);
+        var i = 0;
+        while (i < particleCount)
+        {
+            ref var particle = ref particles[i];
+            particle.Age += deltaTime;
+            if (particle.Age >= particle.Lifetime)
+            {
+                particle = particles[--particleCount];
+                continue;
+            }
+            particle.Velocity += pull * deltaTime;
+            particle.SimulatedPosition += particle.Velocity * deltaTime;
+            i++;
+        }
+    }
+
+    /// <summary>Runs the playback clock over this step, cycle by cycle, and emits what the rate and bursts owe.</summary>
+    void Emit(float deltaTime)
+    {
+        var count = 0;
+        var remaining = deltaTime;
+        for (var cycle = 0; remaining > 0f && emitting; cycle++)
+        {
+            if (cycle == MaxCyclesPerStep)
+            {
+                // A step this many cycles long would only overflow the capacity; keep the clock's phase.
+                playbackTime = Mathx.Repeat(playbackTime + remaining, duration);
+                break;
+            }
+            // Clamped, as the duration may have been shortened below the clock.
+            var span = Mathx.Clamp(duration - playbackTime, 0f, remaining);
+            var end = playbackTime + span;
+            foreach (var burst in bursts)
+                if (burst.Time >= playbackTime && burst.Time < end) count += burst.Count;
+            emissionDebt += rateOverTime * span;
+            playbackTime = end;
+            remaining -= span;
+            if (playbackTime >= duration)
+            {
+                if (looping) playbackTime = 0f;
+                else emitting = false;
+            }
+        }
+        var owed = (int)emissionDebt;
+        emissionDebt -= owed;
+        Spawn(count + owed);
+    }
+
+    void Spawn(int count)
+    {
+        if (count <= 0) return;
+        if (particles.Length != maxParticles) Reallocate();
+        var toWorld = Node.LocalToWorld;
+        var rotation = Node.Rotation;
+        var toLocal = simulationSpace == ParticleSimulationSpace.Local ? Node.WorldToLocal : Matrix4x4.Identity;
+        for (var n = 0; n < count && particleCount < particles.Length; n++)
+        {
+            Vector3 position, direction;
+            if (shape == ParticleShape.SkinnedMesh)
+            {
+                if (!IsLive(shapeSkinnedMesh) || !shapeSkinnedMesh!.TrySampleSurface(random, out position, out direction))
+                {
+                    position = Node.Position;
+                    direction = random.OnUnitSphere();
+                }
+                if (simulationSpace == ParticleSimulationSpace.Local)
+                {
+                    position = Vector3.Transform(position, toLocal);
+                    direction = Vector3.Transform(direction, Quaternion.Inverse(rotation));
+                }
+            }
+            else
+            {
+                SampleLocalShape(out position, out direction);
+                if (simulationSpace == ParticleSimulationSpace.World)
+                {
+                    position = Vector3.Transform(position, toWorld);
+                    direction = Vector3.Transform(direction, rotation);
+                }
+            }
+            particles[particleCount++] = new Particle
+            {
+                Lifetime = startLifetime.Sample(random),
+                Velocity = direction * startSpeed.Sample(random),
+                StartSize = startSize.Sample(random),
+                StartColor = startColor,
+                SimulatedPosition = position,
+            };
+        }
+    }
+
+    void SampleLocalShape(out Vector3 position, out Vector3 direction)
+    {
+        switch (shape)
+        {
+            case ParticleShape.Sphere:
+                direction = random.OnUnitSphere();
+                // The cube root spreads the points evenly through the volume rather than crowding the centre.
+                position = direction * (shapeRadius * MathF.Cbrt(random.Value));
+                return;
+            case ParticleShape.Box:
+                position = new Vector3(random.Value - 0.5f, random.Value - 0.5f, random.Value - 0.5f) * shapeBoxSize;
+                direction = Vector3.UnitZ;
+                return;
+            default:
+                var around = random.Value * 2f * MathF.PI;
+                var outward = MathF.Sqrt(random.Value);
+                var tilt = shapeAngle * outward * Mathx.Deg2Rad;
+                var (sin, cos) = MathF.SinCos(around);
+                position = new Vector3(cos, sin, 0f) * (shapeRadius * outward);
+                direction = new Vector3(MathF.Sin(tilt) * cos, MathF.Sin(tilt) * sin, MathF.Cos(tilt));
+                return;
+        }
+    }
+
+    void RefreshAppearance()
+    {
+        var local = simulationSpace == ParticleSimulationSpace.Local;
+        var toWorld = local ? Node.LocalToWorld : Matrix4x4.Identity;
+        for (var i = 0; i < particleCount; i++)
+        {
+            ref var particle = ref particles[i];
+            var life = particle.Age / particle.Lifetime;
+            particle.Position = local ? Vector3.Transform(particle.SimulatedPosition, toWorld) : particle.SimulatedPosition;
+            particle.Color = particle.StartColor * colorOverLifetime.Evaluate(life);
+            particle.Size = particle.StartSize * sizeOverLifetime.Evaluate(life);
+        }
+    }
+
+    void Reallocate()
+    {
+        var grown = new Particle[maxParticles];
+        particleCount = Math.Min(particleCount, maxParticles);
+        Array.Copy(particles, grown, particleCount);
+        particles = grown;
+    }
+
+    static void ForEachChild(Node node, Action<ParticleSystem> action)
+    {
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            var components = child.SceneObject.Components;
+            for (var c = 0; c < components.Count; c++)
+                if (components[c] is ParticleSystem { IsDestroyed: false } system) action(system);
+            ForEachChild(child, action);
+        }
+    }
+
+    static bool AnyChild(Node node, Func<ParticleSystem, bool> test)
+    {
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            var components = child.SceneObject.Components;
+            for (var c = 0; c < components.Count; c++)
+                if (components[c] is ParticleSystem { IsDestroyed: false } system && test(system)) return true;
+            if (AnyChild(child, test)) return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,89 @@
+namespace GaleBlade.Engine;
+
+/// <summary>
+/// A view of the world from its node, looking along the node's forward. Enabled cameras are listed in
+/// <see cref="RenderWorld.Cameras"/>; one flagged <see cref="IsMain"/> is the main camera. A camera
+/// with a <see cref="TargetTexture"/> draws into it instead of the screen.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    [EditorSet] float fieldOfView = 60f;
+    [EditorSet] float nearClip = 0.3f;
+    [EditorSet] float farClip = 1000f;
+    [EditorSet] Color clearColor = new(0.19f, 0.3f, 0.47f);
+    [EditorSet] int cullingMask = ~0;
+    [EditorSet] RenderTexture? targetTexture;
+    [EditorSet] bool isMain;
+    [EditorSet] float depth;
+    [EditorSet] List<RenderPass> passes = [];
+
+    /// <summary>The first enabled camera flagged main, or null.</summary>
+    public static Camera? Main => GameEngine.Current.Rendering.MainCamera;
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView
+    {
+        get => fieldOfView;
+        set
+        {
+            if (!(value > 0f && value < 180f)) throw new ArgumentOutOfRangeException(nameof(value), value, "The field of view lies between 0 and 180 degrees.");
+            fieldOfView = value;
+        }
+    }
+
+    public float NearClip
+    {
+        get => nearClip;
+        set => nearClip = Positive(value);
+    }
+
+    public float FarClip
+    {
+        get => farClip;
+        set => farClip = Positive(value);
+    }
+
+    public Color ClearColor
+    {
+        get => clearColor;
+        set => clearColor = value;
+    }
+
+    /// <summary>The layers this camera draws, one bit per layer.</summary>
+    public int CullingMask
+    {
+        get => cullingMask;
+        set => cullingMask = value;
+    }
+
+    public RenderTexture? TargetTexture
+    {
+        get => targetTexture;
+        set => targetTexture = value;
+    }
+
+    public bool IsMain
+    {
+        get => isMain;
+        set => isMain = value;
+    }
+
+    /// <summary>Cameras draw in rising order of depth; one that feeds a texture should draw before those that show it.</summary>
+    public float Depth
+    {
+        get => depth;
+        set => depth = value;
+    }
+
+    /// <summary>Extra passes drawn after the camera's ordinary picture, in list order.</summary>
+    public List<RenderPass> Passes => passes;
+
+    public bool Sees(int layer) => (cullingMask & (1 << layer)) != 0;
+
+    protected internal override void OnEnable() => GameEngine.Current.Rendering.Cameras.Add(this);
+
+    protected internal override void OnDisable() => GameEngine.Current.Rendering.Cameras.Remove(this);
+
+    static float Positive(float value) =>
+        value > 0f && !float.IsInfinity(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A clip distance is a positive number.");
+}

@@ -1,0 +1,32 @@
+namespace GaleBlade.Engine;
+
+/// <summary>
+/// Everything the host draws this frame: renderers, particle systems and trails of active objects and
+/// the enabled cameras. The engine only describes the picture; the desktop renderer walks these
+/// lists after each frame. Particles and trails advance here, on scaled time, after the late hooks.
+/// </summary>
+public sealed class RenderWorld
+{
+    public RenderList<MeshRenderer> MeshRenderers { get; } = new();
+    public RenderList<SkinnedMeshRenderer> SkinnedMeshRenderers { get; } = new();
+    public RenderList<ParticleSystem> ParticleSystems { get; } = new();
+    public RenderList<TrailRenderer> Trails { get; } = new();
+    public RenderList<Camera> Cameras { get; } = new();
+
+    /// <summary>The first enabled camera flagged main, or null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var camera in Cameras)
+                if (camera.IsMain) return camera;
+            return null;
+        }
+    }
+
+    internal void Advance(float deltaTime)
+    {
+        foreach (var system in ParticleSystems) system.Simulate(deltaTime);
+        foreach (var trail in Trails) trail.Simulate(deltaTime);
+    }
+}
