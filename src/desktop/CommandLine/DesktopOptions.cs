@@ -22,5 +22,8 @@ public sealed record DesktopOptions
     public int Height { get; init; } = DefaultHeight;
     public bool Fullscreen { get; init; }
 
+    /// <summary>What to run: the game, or the renderer's showcase arena.</summary>
+    public StartScene Scene { get; init; } = StartScene.Game;
+
     public int HeadlessFrames => Frames ?? DefaultHeadlessFrames;
 }

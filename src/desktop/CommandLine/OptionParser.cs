@@ -20,13 +20,14 @@ public static class OptionParser
           --frames N          exit after N frames (headless default: 600)
           --screenshot FILE   write the last frame to FILE (.png) when the program exits
           --seed N            seed for the game's random choices (default: a fresh one, printed at start)
+          --scene NAME        what to run: game (default) or showcase (a small arena that shows what the renderer draws)
           --headless          no window: run the frame loop at a fixed 1/60 s and print a summary
           --help              show this text
 
         """;
 
     static readonly string[] Flags = ["--headless", "--fullscreen"];
-    static readonly string[] Valued = ["--frames", "--screenshot", "--seed", "--width", "--height"];
+    static readonly string[] Valued = ["--frames", "--screenshot", "--seed", "--width", "--height", "--scene"];
     static readonly string[] WindowOnly = ["--screenshot", "--fullscreen", "--width", "--height"];
 
     public static OptionParseResult Parse(IReadOnlyList<string> args)
@@ -83,6 +84,17 @@ public static class OptionParser
                     if (!TryParseInRange(value, MinHeight, MaxSize, out int height))
                         return Fail($"--height needs a whole number of pixels from {MinHeight} to {MaxSize}, not '{value}'");
                     options = options with { Height = height };
+                    break;
+                case "--scene":
+                    StartScene? scene = value switch
+                    {
+                        "game" => StartScene.Game,
+                        "showcase" => StartScene.Showcase,
+                        _ => null,
+                    };
+                    if (scene is null)
+                        return Fail($"--scene needs game or showcase, not '{value}'");
+                    options = options with { Scene = scene.Value };
                     break;
                 case "--screenshot":
                     if (ScreenshotProblem(value) is { } problem)

@@ -23,7 +23,7 @@ public static class DesktopProgram
 
         if (options.Headless)
         {
-            var summary = HeadlessRunner.Run(options.HeadlessFrames, seed, log.Write);
+            var summary = HeadlessRunner.Run(options.HeadlessFrames, seed, log.Write, options.Scene);
             output.WriteLine(summary);
             return ExitCodes.Success;
         }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using GaleBlade.Engine;
-using GaleBlade.Game;
 
 namespace GaleBlade.Desktop;
 
@@ -9,9 +8,9 @@ public static class HeadlessRunner
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public static HeadlessSummary Run(int frames, int seed, Action<LogLevel, string> log)
+    public static HeadlessSummary Run(int frames, int seed, Action<LogLevel, string> log, StartScene scene = StartScene.Game)
     {
-        var engine = GameContent.CreateEngine(seed);
+        var engine = EngineStart.Create(scene, seed);
         engine.Log.Written += log;
 
         var watch = Stopwatch.StartNew();

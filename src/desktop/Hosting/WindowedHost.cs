@@ -1,5 +1,4 @@
 using GaleBlade.Engine;
-using GaleBlade.Game;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Color = Raylib_cs.Color;
@@ -14,7 +13,6 @@ namespace GaleBlade.Desktop;
 public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog log, TextWriter errors)
 {
     public const string Title = "Gale Blade";
-    public static readonly Color ClearColour = new(22, 26, 40, 255);
 
     const int FallbackFrameRate = 60;
 
@@ -38,10 +36,11 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
             if (options.Fullscreen)
                 ToggleBorderlessWindowed();
 
-            var engine = GameContent.CreateEngine(seed);
+            var engine = EngineStart.Create(options.Scene, seed);
             engine.Log.Written += log.Write;
             using var font = UiFont.Load();
-            return RunFrames(engine, new FrameRateLabel(font));
+            using var scene = new SceneRenderer();
+            return RunFrames(engine, scene, new FrameRateLabel(font));
         }
         finally
         {
@@ -49,7 +48,7 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
         }
     }
 
-    int RunFrames(GameEngine engine, FrameRateLabel frameRate)
+    int RunFrames(GameEngine engine, SceneRenderer scene, FrameRateLabel frameRate)
     {
         bool screenshotWritten = true;
         for (int frame = 1; ; frame++)
@@ -58,7 +57,9 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
             bool last = frame == options.Frames || WindowShouldClose();
 
             BeginDrawing();
-            Draw(Viewport.FromWindow(), frameRate);
+            var viewport = Viewport.FromWindow();
+            scene.Draw(engine.Rendering, viewport);
+            frameRate.Draw(viewport);
             if (last && options.ScreenshotPath is { } path)
                 screenshotWritten = ScreenCapture.Save(path);
             EndDrawing();
@@ -75,9 +76,4 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
         return ExitCodes.Success;
     }
 
-    static void Draw(Viewport viewport, FrameRateLabel frameRate)
-    {
-        ClearBackground(ClearColour);
-        frameRate.Draw(viewport);
-    }
 }

@@ -16,7 +16,7 @@ public sealed class WindowedHostTests : IDisposable
         Assert.True(run.ExitCode == ExitCodes.Success, run.Describe());
         var image = PngImage.Load(shot);
         Assert.Equal(640 * image.Height, 360 * image.Width);
-        var clear = WindowedHost.ClearColour;
+        var clear = SceneRenderer.NoCameraColour;
         Assert.Equal((clear.R, clear.G, clear.B), image.Pixel(image.Width - 1, image.Height - 1));
         Assert.True(image.CountColours() > 1, "the screenshot is one flat colour: the frame-rate label is missing");
     }

@@ -1,0 +1,7 @@
+namespace GaleBlade.Desktop;
+
+public enum StartScene
+{
+    Game,
+    Showcase,
+}

@@ -1,0 +1,14 @@
+using GaleBlade.Engine;
+using GaleBlade.Game;
+
+namespace GaleBlade.Desktop;
+
+public static class EngineStart
+{
+    /// <summary>A fresh engine with the chosen content loading.</summary>
+    public static GameEngine Create(StartScene scene, int seed) => scene switch
+    {
+        StartScene.Showcase => ShowcaseContent.CreateEngine(seed),
+        _ => GameContent.CreateEngine(seed),
+    };
+}

@@ -1,0 +1,5 @@
+using GaleBlade.Engine;
+
+namespace GaleBlade.Desktop;
+
+public readonly record struct BatchKey(GpuMesh Mesh, Material Material);

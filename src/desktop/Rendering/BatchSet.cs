@@ -1,0 +1,74 @@
+using System.Numerics;
+using GaleBlade.Engine;
+
+namespace GaleBlade.Desktop;
+
+/// <summary>
+/// Groups the frame's draws by mesh and material, and hands the groups out opaque first, then by
+/// render queue. Groups are kept between frames so a steady scene allocates nothing.
+/// </summary>
+public sealed class BatchSet
+{
+    const int ForgetAfterFrames = 600;
+
+    readonly Dictionary<BatchKey, DrawBatch> batches = [];
+    readonly List<DrawBatch> used = [];
+    readonly List<BatchKey> stale = [];
+    int frame;
+
+    /// <summary>This frame's non-empty batches, in drawing order once <see cref="Sort"/> ran.</summary>
+    public IReadOnlyList<DrawBatch> Used => used;
+
+    public void Begin(int frameNumber)
+    {
+        frame = frameNumber;
+        foreach (var batch in used)
+            batch.Clear();
+        used.Clear();
+    }
+
+    public void Add(GpuMesh mesh, Material material, in Matrix4x4 localToWorld)
+    {
+        var key = new BatchKey(mesh, material);
+        if (!batches.TryGetValue(key, out var batch))
+        {
+            batch = new DrawBatch(mesh, material);
+            batches.Add(key, batch);
+        }
+        if (batch.Count == 0)
+        {
+            batch.LastUsedFrame = frame;
+            used.Add(batch);
+        }
+        batch.Add(localToWorld);
+    }
+
+    /// <summary>Opaque before blended, lower queues first; insertion sort, as the order barely changes between frames.</summary>
+    public void Sort()
+    {
+        for (int i = 1; i < used.Count; i++)
+        {
+            var batch = used[i];
+            int j = i - 1;
+            while (j >= 0 && Order(used[j]) > Order(batch))
+            {
+                used[j + 1] = used[j];
+                j--;
+            }
+            used[j + 1] = batch;
+        }
+    }
+
+    /// <summary>Drops batches unused for a while: effects that tint a copy of a material leave old copies behind.</summary>
+    public void ForgetStale()
+    {
+        foreach (var (key, batch) in batches)
+            if (frame - batch.LastUsedFrame > ForgetAfterFrames)
+                stale.Add(key);
+        foreach (var key in stale)
+            batches.Remove(key);
+        stale.Clear();
+    }
+
+    static int Order(DrawBatch batch) => MaterialLook.IsBlended(batch.Material) ? 1_000_000 + batch.Material.RenderQueue : batch.Material.RenderQueue;
+}

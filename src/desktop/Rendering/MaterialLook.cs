@@ -1,0 +1,31 @@
+using System.Numerics;
+using GaleBlade.Engine;
+
+namespace GaleBlade.Desktop;
+
+/// <summary>How an engine material turns into blending and shader values.</summary>
+public static class MaterialLook
+{
+    public const string IntensityProperty = "_Intencity";
+    public const string PowerProperty = "_Power";
+
+    /// <summary>The additive and alpha shaders blend whatever the material's own mode says; a rim glow always adds.</summary>
+    public static MaterialBlendMode BlendOf(Material material) => material.Shader switch
+    {
+        ShaderNames.Additive or ShaderNames.RimGlow => MaterialBlendMode.Additive,
+        ShaderNames.AlphaBlend => MaterialBlendMode.AlphaBlend,
+        _ => material.Blend,
+    };
+
+    public static bool IsBlended(Material material) => BlendOf(material) != MaterialBlendMode.Opaque;
+
+    public static Vector4 ColorOf(Material material)
+    {
+        var color = material.Color;
+        return new Vector4(color.R, color.G, color.B, color.A);
+    }
+
+    public static float IntensityOf(Material material) => material.TryGetFloat(IntensityProperty, out float value) ? value : 1f;
+
+    public static float PowerOf(Material material) => material.TryGetFloat(PowerProperty, out float value) ? value : 2f;
+}

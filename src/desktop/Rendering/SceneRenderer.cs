@@ -1,0 +1,200 @@
+using System.Numerics;
+using GaleBlade.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Material = GaleBlade.Engine.Material;
+
+namespace GaleBlade.Desktop;
+
+/// <summary>
+/// Draws what the engine describes: first every camera that feeds a render texture (in rising
+/// depth), then the main camera onto the screen. Through one camera: opaque meshes and skinned
+/// parts, instanced by mesh and material; blob shadows; the camera's override passes (the charge
+/// glow); blended meshes by render queue; particles; trails.
+/// </summary>
+/// <remarks>Call between BeginDrawing and EndDrawing, before the interface. Allocates nothing once the scene's batches exist.</remarks>
+public sealed class SceneRenderer : IDisposable
+{
+    const int SweepEveryFrames = 300;
+    /// <summary>The screen when there is no main camera to draw through.</summary>
+    public static readonly Raylib_cs.Color NoCameraColour = new(22, 26, 40, 255);
+
+    readonly ShaderLibrary shaders = new();
+    readonly GpuMeshCache meshes = new();
+    readonly RenderTargetCache targets = new();
+    readonly BatchSet sceneBatches = new();
+    readonly BatchSet passBatches = new();
+    readonly BlobShadowDrawer shadows = new();
+    readonly ParticleDrawer particles;
+    readonly TrailDrawer trails;
+    readonly DrawState state = new();
+    readonly List<Camera> feeders = [];
+    readonly Comparison<Camera> byDepth = (a, b) => a.Depth.CompareTo(b.Depth);
+    int frame;
+
+    public SceneRenderer()
+    {
+        particles = new ParticleDrawer(targets);
+        trails = new TrailDrawer(targets);
+    }
+
+    public Lighting Lighting { get; set; } = Lighting.Default;
+
+    /// <summary>Meshes on the card right now.</summary>
+    public int UploadedMeshCount => meshes.Count;
+
+    public void Draw(RenderWorld world, Viewport viewport)
+    {
+        frame++;
+        feeders.Clear();
+        foreach (var camera in world.Cameras)
+            if (camera.TargetTexture is not null)
+                feeders.Add(camera);
+        feeders.Sort(byDepth);
+        foreach (var camera in feeders)
+        {
+            var texture = camera.TargetTexture!;
+            BeginTextureMode(targets.Get(texture));
+            DrawThrough(world, camera, (float)texture.Width / texture.Height);
+            EndTextureMode();
+        }
+
+        var main = world.MainCamera;
+        if (main is null || main.TargetTexture is not null)
+            ClearBackground(NoCameraColour);
+        else
+            DrawThrough(world, main, (float)viewport.Width / Math.Max(1, viewport.Height));
+
+        if (frame % SweepEveryFrames == 0)
+        {
+            meshes.ForgetStale(frame);
+            sceneBatches.ForgetStale();
+            passBatches.ForgetStale();
+        }
+    }
+
+    void DrawThrough(RenderWorld world, Camera camera, float aspect)
+    {
+        var clear = camera.ClearColor;
+        ClearBackground(ColorConversion.ToBytes(clear.WithAlpha(1f)));
+        var view = CameraView.Of(camera, aspect);
+
+        // raylib's 3D mode saves and restores the matrices; ours replace the ones it set.
+        BeginMode3D(default);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+        var fog = new Vector4(clear.R, clear.G, clear.B, Lighting.FogStrength);
+        var fogRange = new Vector2(Lighting.FogStart, Lighting.FogEnd);
+        var lighting = Lighting;
+        foreach (var program in shaders.All)
+            program.SetView(view.Position, fog, fogRange, lighting);
+
+        CollectScene(world, camera);
+        DrawBatches(sceneBatches, blended: false);
+        shadows.Draw(state);
+        foreach (var pass in camera.Passes)
+        {
+            if (!pass.Enabled || pass.OverrideMaterial is not { } overrideMaterial)
+                continue;
+            CollectPass(world, pass, overrideMaterial);
+            DrawBatches(passBatches, blended: false);
+            DrawBatches(passBatches, blended: true);
+        }
+        DrawBatches(sceneBatches, blended: true);
+        particles.Draw(world, camera, view, state);
+        trails.Draw(world, camera, view, state);
+
+        Rlgl.DrawRenderBatchActive();
+        state.Reset();
+        EndMode3D();
+    }
+
+    void CollectScene(RenderWorld world, Camera camera)
+    {
+        sceneBatches.Begin(frame);
+        shadows.Clear();
+        foreach (var renderer in world.MeshRenderers)
+        {
+            if (!renderer.Visible || !camera.Sees(renderer.Layer) || renderer.Material is not { } material || renderer.Mesh is not { } mesh || mesh.TriangleCount == 0)
+                continue;
+            var localToWorld = renderer.LocalToWorld;
+            sceneBatches.Add(meshes.Get(mesh, frame), material, localToWorld);
+            if (renderer.CastsBlobShadow)
+                shadows.Add(renderer.Node.Position, mesh.Bounds.Transform(localToWorld));
+        }
+        foreach (var renderer in world.SkinnedMeshRenderers)
+        {
+            if (!renderer.Visible || !camera.Sees(renderer.Layer) || renderer.Material is not { } material)
+                continue;
+            var parts = renderer.Parts;
+            Bounds? covered = null;
+            for (int i = 0; i < parts.Count; i++)
+            {
+                var part = parts[i];
+                if (part.Mesh.TriangleCount == 0)
+                    continue;
+                var localToWorld = part.LocalToWorld;
+                sceneBatches.Add(meshes.Get(part.Mesh, frame), material, localToWorld);
+                if (renderer.CastsBlobShadow)
+                    covered = Union(covered, part.Mesh.Bounds.Transform(localToWorld));
+            }
+            if (covered is { } bounds)
+                shadows.Add(renderer.Node.Position, bounds);
+        }
+        sceneBatches.Sort();
+    }
+
+    void CollectPass(RenderWorld world, RenderPass pass, Material overrideMaterial)
+    {
+        passBatches.Begin(frame);
+        foreach (var renderer in world.MeshRenderers)
+        {
+            if (renderer.Visible && pass.Includes(renderer.Layer) && renderer.Mesh is { TriangleCount: > 0 } mesh)
+                passBatches.Add(meshes.Get(mesh, frame), overrideMaterial, renderer.LocalToWorld);
+        }
+        foreach (var renderer in world.SkinnedMeshRenderers)
+        {
+            if (!renderer.Visible || !pass.Includes(renderer.Layer))
+                continue;
+            var parts = renderer.Parts;
+            for (int i = 0; i < parts.Count; i++)
+                if (parts[i].Mesh.TriangleCount > 0)
+                    passBatches.Add(meshes.Get(parts[i].Mesh, frame), overrideMaterial, parts[i].LocalToWorld);
+        }
+    }
+
+    void DrawBatches(BatchSet batches, bool blended)
+    {
+        var used = batches.Used;
+        for (int i = 0; i < used.Count; i++)
+        {
+            var batch = used[i];
+            var material = batch.Material;
+            var blend = MaterialLook.BlendOf(material);
+            if ((blend != MaterialBlendMode.Opaque) != blended)
+                continue;
+            state.Set(blend, batch.Mesh.TwoSided);
+
+            bool instanced = batch.Count > 1;
+            var program = shaders.For(material.Shader, instanced);
+            var texture = targets.Sample(material.GetTexture(Material.MainTextureProperty), out bool upsideDown);
+            program.SetMaterial(MaterialLook.ColorOf(material), MaterialLook.IntensityOf(material), MaterialLook.PowerOf(material), texture, upsideDown);
+            var mesh = batch.Mesh.Refresh();
+            if (instanced)
+                DrawMeshInstanced(mesh, program.Material, batch.Transforms, batch.Count);
+            else
+                DrawMesh(mesh, program.Material, batch.Transforms[0]);
+        }
+    }
+
+    static Bounds Union(Bounds? sofar, Bounds next) =>
+        sofar is { } bounds ? new Bounds(Vector3.Min(bounds.Min, next.Min), Vector3.Max(bounds.Max, next.Max)) : next;
+
+    public void Dispose()
+    {
+        particles.Dispose();
+        meshes.Dispose();
+        targets.Dispose();
+        shaders.Dispose();
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace GaleBlade.Desktop;
+
+/// <summary>One compiled shader with the raylib material that carries it and its uniform slots.</summary>
+public sealed unsafe class ShaderProgram : IDisposable
+{
+    readonly int tint;
+    readonly int flipV;
+    readonly int cameraPosition;
+    readonly int fogColor;
+    readonly int fogRange;
+    readonly int sunDirection;
+    readonly int sunColor;
+    readonly int ambientColor;
+    readonly int intensity;
+    readonly int power;
+    readonly Texture2D defaultTexture;
+    Material material;
+
+    public ShaderProgram(string name, string vertexSource, string fragmentSource, bool instanced)
+    {
+        var shader = LoadShaderFromMemory(vertexSource, fragmentSource);
+        if (!IsShaderValid(shader))
+            throw new InvalidOperationException($"the {name} shader did not compile; raylib's log above says why");
+        if (instanced)
+            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(shader, "instanceTransform");
+
+        material = LoadMaterialDefault();
+        material.Shader = shader;
+        defaultTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        Name = name;
+        Instanced = instanced;
+
+        tint = GetShaderLocation(shader, "tint");
+        flipV = GetShaderLocation(shader, "flipV");
+        cameraPosition = GetShaderLocation(shader, "cameraPosition");
+        fogColor = GetShaderLocation(shader, "fogColor");
+        fogRange = GetShaderLocation(shader, "fogRange");
+        sunDirection = GetShaderLocation(shader, "sunDirection");
+        sunColor = GetShaderLocation(shader, "sunColor");
+        ambientColor = GetShaderLocation(shader, "ambientColor");
+        intensity = GetShaderLocation(shader, "intensity");
+        power = GetShaderLocation(shader, "power");
+    }
+
+    public string Name { get; }
+    public bool Instanced { get; }
+    public Material Material => material;
+    Shader Shader => material.Shader;
+
+    /// <summary>What stays the same for every draw through one camera.</summary>
+    public void SetView(Vector3 camera, Vector4 fog, Vector2 fogDistances, in Lighting lighting)
+    {
+        Set(cameraPosition, camera, ShaderUniformDataType.Vec3);
+        Set(fogColor, fog, ShaderUniformDataType.Vec4);
+        Set(fogRange, fogDistances, ShaderUniformDataType.Vec2);
+        Set(sunDirection, lighting.SunDirection, ShaderUniformDataType.Vec3);
+        Set(sunColor, lighting.SunColor, ShaderUniformDataType.Vec3);
+        Set(ambientColor, lighting.AmbientColor, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>What one material changes: its colour, its glow and the image it shows (null: plain white).</summary>
+    public void SetMaterial(Vector4 color, float glowIntensity, float glowPower, Texture2D? texture, bool textureIsUpsideDown)
+    {
+        Set(tint, color, ShaderUniformDataType.Vec4);
+        Set(intensity, glowIntensity, ShaderUniformDataType.Float);
+        Set(power, glowPower, ShaderUniformDataType.Float);
+        Set(flipV, textureIsUpsideDown ? 1f : 0f, ShaderUniformDataType.Float);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? defaultTexture;
+    }
+
+    void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged
+    {
+        // Uniforms a shader does not use are optimised away and have no slot.
+        if (location >= 0)
+            SetShaderValue(Shader, location, &value, type);
+    }
+
+    public void Dispose()
+    {
+        // The shared white texture is raylib's own; only the shader and the map table are ours to free.
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = defaultTexture;
+        UnloadMaterial(material);
+    }
+}

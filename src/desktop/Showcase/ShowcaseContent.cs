@@ -1,0 +1,15 @@
+using GaleBlade.Engine;
+
+namespace GaleBlade.Desktop;
+
+/// <summary>An engine with the showcase scene loading, in place of the game.</summary>
+public static class ShowcaseContent
+{
+    public static GameEngine CreateEngine(int seed)
+    {
+        var engine = new GameEngine(new EngineSettings { Seed = seed, Layers = ShowcaseScene.CreateLayers() });
+        engine.SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        engine.SceneManager.LoadAdditive(ShowcaseScene.Name);
+        return engine;
+    }
+}
