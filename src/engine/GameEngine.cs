@@ -18,6 +18,7 @@ public sealed partial class GameEngine
     public ResourceRegistry Resources { get; } = new();
     public EngineLog Log { get; } = new();
     public RandomSource Random { get; }
+    public UserInterface Interface { get; } = new();
 
     internal Lifecycle Lifecycle { get; }
     internal RoutineRunner Routines { get; }
@@ -44,6 +45,7 @@ public sealed partial class GameEngine
         current = this;
         InFrame = true;
         Clock.Advance(realDeltaSeconds);
+        Interface.BeginFrame();
         SceneManager.CarryOutLoads();
         Lifecycle.RunPendingStarts();
         Lifecycle.RunUpdates();
