@@ -10,14 +10,10 @@ public sealed class PanGestureRecognizer
 {
     public GestureState State { get; private set; } = GestureState.Possible;
 
-    /// <summary>The state before the last report.</summary>
-    public GestureState PreviousState { get; private set; } = GestureState.Possible;
-
     public event Action<PanGestureRecognizer>? StateUpdated;
 
     internal void Report(GestureState state)
     {
-        PreviousState = State;
         State = state;
         StateUpdated?.Invoke(this);
     }

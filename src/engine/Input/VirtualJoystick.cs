@@ -106,9 +106,10 @@ public sealed class VirtualJoystick : Behaviour
 
     void Follow(Vector2 pointer)
     {
+        var reach = RadiusPixels;
+        if (!(reach > 0f)) return; // a screen of no size (a minimised window) leaves no room to deflect
         var offset = pointer - basePosition;
         var length = offset.Length();
-        var reach = RadiusPixels;
         if (length > reach) offset *= reach / length;
         knobPosition = basePosition + offset;
 

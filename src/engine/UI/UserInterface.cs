@@ -24,7 +24,7 @@ public sealed class UserInterface
     Vector2 screenSize = new(1280f, 720f);
     bool canvasesUnsorted;
 
-    /// <summary>The render area in pixels; layouts, hit tests and joystick radii follow it.</summary>
+    /// <summary>The render area in pixels (1280 x 720 until the host sets it); layouts, hit tests and joystick radii follow it.</summary>
     public Vector2 ScreenSize
     {
         get => screenSize;

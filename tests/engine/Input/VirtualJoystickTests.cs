@@ -43,7 +43,7 @@ public class VirtualJoystickTests
         Assert.Equal(["Began", "(0.375, 0)", "Executing", "(1, 0)", "Executing", "Ended", "(0, 0)", "Possible"], reports);
         Assert.False(joystick.IsShown);
         Assert.Equal(Vector2.Zero, joystick.Deflection);
-        Assert.Equal(GestureState.Ended, joystick.Gesture.PreviousState);
+        Assert.Equal(GestureState.Possible, joystick.Gesture.State);
     }
 
     [Theory]
@@ -82,6 +82,21 @@ public class VirtualJoystickTests
 
         Assert.Equal(200f, joystick.RadiusPixels);
         Assert.Equal(0.375f, joystick.Deflection.X, 4);
+    }
+
+    [Fact]
+    public void AScreenOfNoSizeStillReportsThePanButNeverANumberThatIsNot()
+    {
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        joystick.Node.SetParent(canvas.Node);
+        engine.Interface.ScreenSize = Vector2.Zero;
+
+        Queue(PointerPhase.Down, Vector2.Zero);
+        Queue(PointerPhase.Move, new Vector2(30f, 0f));
+        engine.Frame(TestWorld.Step);
+
+        Assert.Equal(["Began", "Executing"], reports);
+        Assert.Equal(Vector2.Zero, joystick.Deflection);
     }
 
     [Fact]
