@@ -1,0 +1,26 @@
+namespace GaleBlade.Desktop;
+
+/// <summary>What the command line asked for; <see cref="OptionParser"/> has checked every value.</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const int DefaultHeadlessFrames = 600;
+
+    /// <summary>Stop after this many frames; null runs until the window closes (or, headless, <see cref="DefaultHeadlessFrames"/>).</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Full path of the PNG written when the program exits.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Null picks a fresh seed for the run.</summary>
+    public int? Seed { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public bool Fullscreen { get; init; }
+
+    public int HeadlessFrames => Frames ?? DefaultHeadlessFrames;
+}

@@ -1,0 +1,128 @@
+using System.Globalization;
+
+namespace GaleBlade.Desktop;
+
+/// <summary>Turns the command line into <see cref="DesktopOptions"/>, or into one line saying what is wrong.</summary>
+/// <remarks>Accepts <c>--name value</c> and <c>--name=value</c>. Touches nothing but the file system, to check the screenshot folder.</remarks>
+public static class OptionParser
+{
+    public const int MinWidth = 320;
+    public const int MinHeight = 180;
+    public const int MaxSize = 16384;
+
+    public const string Usage = """
+        Usage: GaleBlade [options]      (from the repository: dotnet run --project src/desktop -- [options])
+
+        Options:
+          --width W           window width in pixels (default 1280)
+          --height H          window height in pixels (default 720)
+          --fullscreen        start in a borderless full-screen window
+          --frames N          exit after N frames (headless default: 600)
+          --screenshot FILE   write the last frame to FILE (.png) when the program exits
+          --seed N            seed for the game's random choices (default: a fresh one, printed at start)
+          --headless          no window: run the frame loop at a fixed 1/60 s and print a summary
+          --help              show this text
+
+        """;
+
+    static readonly string[] Flags = ["--headless", "--fullscreen"];
+    static readonly string[] Valued = ["--frames", "--screenshot", "--seed", "--width", "--height"];
+    static readonly string[] WindowOnly = ["--screenshot", "--fullscreen", "--width", "--height"];
+
+    public static OptionParseResult Parse(IReadOnlyList<string> args)
+    {
+        if (args.Any(arg => arg is "--help" or "-h"))
+            return OptionParseResult.Help();
+
+        var options = new DesktopOptions();
+        var given = new HashSet<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            int equals = arg.IndexOf('=');
+            string name = arg.StartsWith("--") && equals > 0 ? arg[..equals] : arg;
+            string? value = name.Length < arg.Length ? arg[(equals + 1)..] : null;
+
+            bool isFlag = Flags.Contains(name);
+            if (!isFlag && !Valued.Contains(name))
+                return Fail(arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'");
+            if (!given.Add(name))
+                return Fail($"{name} is given more than once");
+
+            if (isFlag)
+            {
+                if (value is not null)
+                    return Fail($"{name} takes no value");
+                options = name == "--headless" ? options with { Headless = true } : options with { Fullscreen = true };
+                continue;
+            }
+
+            if (value is null && i + 1 < args.Count && !args[i + 1].StartsWith("--"))
+                value = args[++i];
+            if (string.IsNullOrEmpty(value))
+                return Fail($"{name} needs a value");
+
+            switch (name)
+            {
+                case "--frames":
+                    if (!TryParseInRange(value, 1, int.MaxValue, out int frames))
+                        return Fail($"--frames needs a whole number of at least 1, not '{value}'");
+                    options = options with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!TryParseInRange(value, int.MinValue, int.MaxValue, out int seed))
+                        return Fail($"--seed needs a whole number, not '{value}'");
+                    options = options with { Seed = seed };
+                    break;
+                case "--width":
+                    if (!TryParseInRange(value, MinWidth, MaxSize, out int width))
+                        return Fail($"--width needs a whole number of pixels from {MinWidth} to {MaxSize}, not '{value}'");
+                    options = options with { Width = width };
+                    break;
+                case "--height":
+                    if (!TryParseInRange(value, MinHeight, MaxSize, out int height))
+                        return Fail($"--height needs a whole number of pixels from {MinHeight} to {MaxSize}, not '{value}'");
+                    options = options with { Height = height };
+                    break;
+                case "--screenshot":
+                    if (ScreenshotProblem(value) is { } problem)
+                        return Fail(problem);
+                    options = options with { ScreenshotPath = Path.GetFullPath(value) };
+                    break;
+            }
+        }
+
+        if (options.Headless && WindowOnly.FirstOrDefault(given.Contains) is { } windowOption)
+            return Fail($"{windowOption} needs a window and cannot be used with --headless");
+
+        return OptionParseResult.Run(options);
+    }
+
+    static OptionParseResult Fail(string error) => OptionParseResult.Failed(error);
+
+    static bool TryParseInRange(string text, int min, int max, out int value) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value)
+        && value >= min && value <= max;
+
+    static string? ScreenshotProblem(string path)
+    {
+        string fullPath;
+        try
+        {
+            fullPath = Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"--screenshot path is not valid: '{path}'";
+        }
+
+        if (!string.Equals(Path.GetExtension(fullPath), ".png", StringComparison.OrdinalIgnoreCase))
+            return $"--screenshot needs a file name ending in .png, not '{path}'";
+        if (Directory.Exists(fullPath))
+            return $"--screenshot names a folder, not a file: '{path}'";
+        string? folder = Path.GetDirectoryName(fullPath);
+        if (folder is null || !Directory.Exists(folder))
+            return $"--screenshot folder does not exist: '{folder}'";
+        return null;
+    }
+}

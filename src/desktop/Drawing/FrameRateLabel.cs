@@ -1,0 +1,36 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace GaleBlade.Desktop;
+
+/// <summary>A small frame-rate readout in the top-left corner.</summary>
+public sealed unsafe class FrameRateLabel(UiFont font)
+{
+    static readonly Color TextColour = new(236, 240, 255, 230);
+    static readonly Color ShadowColour = new(0, 0, 0, 160);
+
+    int shownRate = -1;
+    // Null-terminated UTF-8, rebuilt only when the rate changes, so a steady frame draws without allocating.
+    byte[] text = [0];
+
+    public void Draw(Viewport viewport)
+    {
+        int rate = GetFPS();
+        if (rate != shownRate)
+        {
+            shownRate = rate;
+            text = Encoding.UTF8.GetBytes($"{rate} fps\0");
+        }
+
+        float size = MathF.Max(14f, viewport.Height / 40f);
+        var position = new Vector2(size * 0.6f, size * 0.5f);
+        var shadowOffset = new Vector2(MathF.Max(1f, size / 16f));
+        fixed (byte* utf8 = text)
+        {
+            DrawTextEx(font.Font, (sbyte*)utf8, position + shadowOffset, size, 1f, ShadowColour);
+            DrawTextEx(font.Font, (sbyte*)utf8, position, size, 1f, TextColour);
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using System.Diagnostics;
+using GaleBlade.Engine;
+using GaleBlade.Game;
+
+namespace GaleBlade.Desktop;
+
+/// <summary>Runs the game without a window at a fixed frame time, as fast as it goes. Never touches raylib.</summary>
+public static class HeadlessRunner
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public static HeadlessSummary Run(int frames, int seed, Action<LogLevel, string> log)
+    {
+        var engine = GameContent.CreateEngine(seed);
+        engine.Log.Written += log;
+
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++)
+            engine.Frame(FrameSeconds);
+        watch.Stop();
+
+        return new HeadlessSummary(Time.FrameCount, Time.TimeSinceStart, watch.Elapsed.TotalMilliseconds / frames, seed);
+    }
+}

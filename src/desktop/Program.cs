@@ -1,0 +1,3 @@
+using GaleBlade.Desktop;
+
+return DesktopProgram.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,82 @@
+namespace GaleBlade.Desktop.Tests.CommandLine;
+
+public class OptionParserTests
+{
+    static readonly string TempFolder = Path.GetTempPath();
+    static readonly string ShotInTemp = Path.Combine(TempFolder, "gale-blade-shot.png");
+    static readonly string MissingFolderShot = Path.Combine(TempFolder, "gale-blade-no-such-folder", "shot.png");
+
+    public static TheoryData<string[], DesktopOptions> GoodCommandLines => new()
+    {
+        { [], new DesktopOptions() },
+        { ["--frames", "30"], new DesktopOptions { Frames = 30 } },
+        { ["--frames=30"], new DesktopOptions { Frames = 30 } },
+        { ["--seed", "-7"], new DesktopOptions { Seed = -7 } },
+        { ["--width", "800", "--height=600", "--fullscreen"], new DesktopOptions { Width = 800, Height = 600, Fullscreen = true } },
+        { ["--headless", "--frames", "10", "--seed", "3"], new DesktopOptions { Headless = true, Frames = 10, Seed = 3 } },
+        { ["--screenshot", ShotInTemp], new DesktopOptions { ScreenshotPath = ShotInTemp } },
+        { ["--screenshot", "relative.PNG"], new DesktopOptions { ScreenshotPath = Path.GetFullPath("relative.PNG") } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodCommandLines))]
+    public void GoodCommandLinesGiveTheirOptions(string[] args, DesktopOptions expected)
+    {
+        var result = OptionParser.Parse(args);
+
+        Assert.Null(result.Error);
+        Assert.Equal(expected, result.Options);
+    }
+
+    public static TheoryData<string[], string> BadCommandLines => new()
+    {
+        { ["--frames", "abc"], "--frames needs a whole number of at least 1, not 'abc'" },
+        { ["--frames", "0"], "--frames needs a whole number of at least 1, not '0'" },
+        { ["--frames", "-3"], "--frames needs a whole number of at least 1, not '-3'" },
+        { ["--frames"], "--frames needs a value" },
+        { ["--frames", "--headless"], "--frames needs a value" },
+        { ["--frames="], "--frames needs a value" },
+        { ["--seed", "1.5"], "--seed needs a whole number, not '1.5'" },
+        { ["--seed", "99999999999"], "--seed needs a whole number, not '99999999999'" },
+        { ["--width", "100"], "--width needs a whole number of pixels from 320 to 16384, not '100'" },
+        { ["--height", "99999"], "--height needs a whole number of pixels from 180 to 16384, not '99999'" },
+        { ["--bogus"], "unknown option '--bogus'" },
+        { ["--bogus=1"], "unknown option '--bogus'" },
+        { ["stray"], "unexpected argument 'stray'" },
+        { ["--headless=yes"], "--headless takes no value" },
+        { ["--frames", "1", "--frames", "2"], "--frames is given more than once" },
+        { ["--headless", "--screenshot", ShotInTemp], "--screenshot needs a window and cannot be used with --headless" },
+        { ["--headless", "--fullscreen"], "--fullscreen needs a window and cannot be used with --headless" },
+        { ["--screenshot", MissingFolderShot], $"--screenshot folder does not exist: '{Path.GetDirectoryName(MissingFolderShot)}'" },
+        { ["--screenshot", Path.Combine(TempFolder, "shot.jpg")], $"--screenshot needs a file name ending in .png, not '{Path.Combine(TempFolder, "shot.jpg")}'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadCommandLines))]
+    public void BadCommandLinesGiveOneClearError(string[] args, string expectedError)
+    {
+        var result = OptionParser.Parse(args);
+
+        Assert.Null(result.Options);
+        Assert.False(result.HelpRequested);
+        Assert.Equal(expectedError, result.Error);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void HelpWinsOverEverythingElse(string help)
+    {
+        var result = OptionParser.Parse(["--frames", "abc", help]);
+
+        Assert.True(result.HelpRequested);
+        Assert.Null(result.Error);
+    }
+
+    [Fact]
+    public void HeadlessRunsSixHundredFramesUnlessToldOtherwise()
+    {
+        Assert.Equal(600, OptionParser.Parse(["--headless"]).Options!.HeadlessFrames);
+        Assert.Equal(42, OptionParser.Parse(["--headless", "--frames", "42"]).Options!.HeadlessFrames);
+    }
+}

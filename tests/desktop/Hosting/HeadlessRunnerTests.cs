@@ -1,0 +1,29 @@
+namespace GaleBlade.Desktop.Tests.Hosting;
+
+public class HeadlessRunnerTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(90)]
+    [InlineData(600)]
+    public void RunsTheFramesAskedForAtASixtiethOfASecondEach(int frames)
+    {
+        var summary = HeadlessRunner.Run(frames, seed: 11, log: (_, _) => { });
+
+        Assert.Equal(frames, summary.Frames);
+        Assert.Equal(frames / 60f, summary.SimulatedSeconds, 1e-3f);
+        Assert.True(summary.MeanMillisecondsPerFrame > 0);
+        Assert.Equal(11, summary.Seed);
+    }
+
+    [Fact]
+    public void EngineLogReachesTheGivenListener()
+    {
+        var lines = new List<(LogLevel, string)>();
+        HeadlessRunner.Run(1, seed: 1, log: (level, message) => lines.Add((level, message)));
+
+        Log.Warning("after the run");
+
+        Assert.Contains((LogLevel.Warning, "after the run"), lines);
+    }
+}
