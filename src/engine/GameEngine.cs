@@ -19,6 +19,7 @@ public sealed partial class GameEngine
     public EngineLog Log { get; } = new();
     public RandomSource Random { get; }
     public RenderWorld Rendering { get; } = new();
+    public UserInterface Interface { get; } = new();
 
     internal Lifecycle Lifecycle { get; }
     internal RoutineRunner Routines { get; }
@@ -45,6 +46,7 @@ public sealed partial class GameEngine
         current = this;
         InFrame = true;
         Clock.Advance(realDeltaSeconds);
+        Interface.BeginFrame();
         SceneManager.CarryOutLoads();
         Lifecycle.RunPendingStarts();
         Lifecycle.RunUpdates();
