@@ -19,7 +19,7 @@ public sealed class AnimationClip : Motion
         this.events = [.. (events ?? []).OrderBy(e => e.Time)];
         foreach (var e in this.events)
         {
-            if (e.Time < 0f || e.Time > length) throw new ArgumentOutOfRangeException(nameof(events), e.Time, $"Event '{e.Operation}' of clip '{name}' lies outside 0..{length}.");
+            if (!(e.Time >= 0f && e.Time <= length)) throw new ArgumentOutOfRangeException(nameof(events), e.Time, $"Event '{e.Operation}' of clip '{name}' lies outside 0..{length}.");
             if (string.IsNullOrEmpty(e.Operation)) throw new ArgumentException($"An event of clip '{name}' has no operation name.", nameof(events));
         }
     }

@@ -36,6 +36,7 @@ public sealed partial class Animator : AnimationComponent
     float pendingTo;
     int pendingGeneration;
 
+    /// <summary>Another controller takes over at the next use, as after <see cref="Rebind"/>.</summary>
     public AnimatorController? Controller
     {
         get => controller;

@@ -25,10 +25,9 @@ public sealed class ClipTrack
     }
 
     public string Path { get; }
-    public IReadOnlyList<RotationKey> Rotations => rotations;
-    public IReadOnlyList<PositionKey> Positions => positions;
-    public bool HasRotation => rotations.Length > 0;
-    public bool HasPosition => positions.Length > 0;
+
+    internal bool HasRotation => rotations.Length > 0;
+    internal bool HasPosition => positions.Length > 0;
 
     internal Quaternion SampleRotation(float time)
     {

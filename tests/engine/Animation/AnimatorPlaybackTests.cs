@@ -193,6 +193,7 @@ public class AnimatorPlaybackTests
             new ClipTrack("Hips", [], [new(0f, new Vector3(0, 1, 0))]),
             new ClipTrack("Hips/Arm/Weapon", [new(0f, Clips.Yaw(5f))]),
             new ClipTrack("Tail", [new(0f, Clips.Yaw(5f))]),
+            new ClipTrack("", [new(0f, Clips.Yaw(7f))]),
         ]);
         var rig = new TestRig(new AnimatorController("c"));
         rig.Animator.Controller!.AddState("pose", clip);
@@ -203,6 +204,7 @@ public class AnimatorPlaybackTests
         Assert.Equal(20f, rig.ArmYaw, 3);
         Assert.Equal(new Vector3(0, 1, 0), rig.Root.Node.Find("Hips")!.LocalPosition);
         Assert.Equal(5f, Clips.YawOf(rig.Weapon.Node), 3);
+        Assert.Equal(7f, Clips.YawOf(rig.Root.Node), 3);
         Assert.Contains("'Tail'", Assert.Single(log.Messages));
     }
 }
