@@ -23,6 +23,7 @@ public sealed partial class GameEngine
 
     internal Lifecycle Lifecycle { get; }
     internal RoutineRunner Routines { get; }
+    internal AnimationRunner Animation { get; } = new();
 
     /// <summary>True between the start and the end of <see cref="Frame"/>.</summary>
     public bool InFrame { get; private set; }
@@ -51,6 +52,7 @@ public sealed partial class GameEngine
         Lifecycle.RunPendingStarts();
         Lifecycle.RunUpdates();
         Routines.Resume();
+        Animation.Advance(Clock.DeltaTime);
         Lifecycle.RunLateUpdates();
         Rendering.Advance(Clock.DeltaTime);
         Lifecycle.RunGui();
