@@ -18,6 +18,7 @@ public sealed partial class GameEngine
     public ResourceRegistry Resources { get; } = new();
     public EngineLog Log { get; } = new();
     public RandomSource Random { get; }
+    public PhysicsWorld Physics { get; } = new();
 
     internal Lifecycle Lifecycle { get; }
     internal RoutineRunner Routines { get; }
@@ -46,6 +47,7 @@ public sealed partial class GameEngine
         Clock.Advance(realDeltaSeconds);
         SceneManager.CarryOutLoads();
         Lifecycle.RunPendingStarts();
+        Physics.Simulate(Clock);
         Lifecycle.RunUpdates();
         Routines.Resume();
         Lifecycle.RunLateUpdates();
