@@ -24,13 +24,16 @@ public sealed partial class PhysicsWorld
     Vector3 gravity = new(0f, -9.81f, 0f);
     int lastColliderId;
 
+    /// <summary>Changing it wakes every sleeping body, so that all of them feel the new pull.</summary>
     public Vector3 Gravity
     {
         get => gravity;
         set
         {
             gravity = value;
-            if (world is not null) world.Gravity = value;
+            if (world is null) return;
+            world.Gravity = value;
+            foreach (var body in bodies) body.JitterBody!.SetActivationState(true);
         }
     }
 

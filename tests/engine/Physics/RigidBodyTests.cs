@@ -178,4 +178,38 @@ public class RigidBodyTests
         engine.Seconds(0.5f);
         Assert.Equal(parkedAt.X + 1f, body.Node.Position.X, 2);
     }
+
+    [Fact]
+    public void InstantiatedPrototypeBringsItsBodyAndColliderWhereItIsPlaced()
+    {
+        Props.Ground();
+        var proto = SceneObject.CreatePrototype("drum");
+        proto.AddComponent<CapsuleCollider>().Center = new Vector3(0, 1, 0);
+        var protoBody = proto.AddComponent<RigidBody>();
+        protoBody.Mass = 12f;
+        protoBody.Drag = 0.5f;
+        protoBody.Constraints = RigidBodyConstraints.FreezeRotation;
+
+        var drum = SceneObject.Instantiate(proto, new Vector3(4, 3, 0), Quaternion.Identity).GetComponent<RigidBody>()!;
+        engine.Seconds(2f);
+
+        Assert.Equal((12f, 0.5f, RigidBodyConstraints.FreezeRotation), (drum.Mass, drum.Drag, drum.Constraints));
+        Expect.Close(new Vector3(4, 0, 0), drum.Node.Position, 0.05f);
+        Assert.False(engine.Physics.RayCast(new Vector3(0, 1, -3), Vector3.UnitZ, out _, 10f));
+        Assert.True(engine.Physics.RayCast(new Vector3(4, 1, -3), Vector3.UnitZ, out _, 10f));
+    }
+
+    [Fact]
+    public void GravityIsTheWorldsAndCanBeChanged()
+    {
+        engine.Physics.Gravity = Vector3.Zero;
+        var body = Props.Ball(new Vector3(0, 5, 0));
+        engine.Seconds(1.5f);
+        Assert.Equal(5f, body.Position.Y);
+        Assert.True(body.IsSleeping);
+
+        engine.Physics.Gravity = new Vector3(2, 0, 0);
+        engine.Seconds(1f);
+        Assert.True(body.Velocity.X > 1.5f);
+    }
 }
