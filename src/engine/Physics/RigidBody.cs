@@ -118,8 +118,8 @@ public sealed class RigidBody : Component
                 parkedVelocity = value;
                 return;
             }
+            // Jitter2 wakes a sleeping body that was given a velocity at its next step.
             body!.Velocity = value;
-            if (value != Vector3.Zero) body.SetActivationState(true);
         }
     }
 
@@ -135,7 +135,6 @@ public sealed class RigidBody : Component
                 return;
             }
             body!.AngularVelocity = value * Mathx.Deg2Rad;
-            if (value != Vector3.Zero) body.SetActivationState(true);
         }
     }
 
@@ -258,7 +257,6 @@ public sealed class RigidBody : Component
         if (force != Vector3.Zero)
         {
             jitter.Velocity += force * (step / mass);
-            jitter.SetActivationState(true);
             force = Vector3.Zero;
         }
         if (hasMoveRotation)
@@ -271,7 +269,6 @@ public sealed class RigidBody : Component
         {
             keptVelocity = jitter.Velocity;
             jitter.Velocity = (movePosition - (Vector3)jitter.Position) / step;
-            jitter.SetActivationState(true);
             restoreVelocity = true;
             hasMovePosition = false;
         }
@@ -313,8 +310,7 @@ public sealed class RigidBody : Component
         jitter.MotionType = MotionTypeNow;
         ShapesChanged();
         simulated = true;
-        nodePosition = new Vector3(float.NaN);
-        FollowNode();
+        TeleportToNode();
         jitter.Velocity = parkedVelocity;
         jitter.AngularVelocity = parkedAngularVelocity * Mathx.Deg2Rad;
         jitter.SetActivationState(true);
@@ -341,15 +337,17 @@ public sealed class RigidBody : Component
     /// <summary>Teleports the body to its node when code (or a parent's move) changed the node.</summary>
     void FollowNode()
     {
-        var position = Node.Position;
-        var rotation = Node.Rotation;
-        if (position == nodePosition && rotation == nodeRotation) return;
+        if (Node.Position != nodePosition || Node.Rotation != nodeRotation) TeleportToNode();
+    }
+
+    void TeleportToNode()
+    {
         var jitter = body!;
-        jitter.Position = position;
-        jitter.Orientation = rotation;
+        nodePosition = Node.Position;
+        nodeRotation = Node.Rotation;
+        jitter.Position = nodePosition;
+        jitter.Orientation = nodeRotation;
         jitter.SetActivationState(true);
-        nodePosition = position;
-        nodeRotation = rotation;
         bodyPosition = jitter.Position;
         bodyRotation = jitter.Orientation;
     }
