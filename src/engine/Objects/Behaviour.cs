@@ -51,6 +51,7 @@ public abstract class Behaviour : Component
 
     /// <summary>A collider of this object (or of its body) began to touch another one.</summary>
     protected internal virtual void OnCollisionEnter(Collision collision) { }
+
     protected internal virtual void OnGui() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
