@@ -20,6 +20,7 @@ public sealed partial class GameEngine
     public RandomSource Random { get; }
     public RenderWorld Rendering { get; } = new();
     public UserInterface Interface { get; } = new();
+    public PhysicsWorld Physics { get; } = new();
 
     internal Lifecycle Lifecycle { get; }
     internal RoutineRunner Routines { get; }
@@ -50,6 +51,7 @@ public sealed partial class GameEngine
         Interface.BeginFrame();
         SceneManager.CarryOutLoads();
         Lifecycle.RunPendingStarts();
+        Physics.Simulate(Clock);
         Lifecycle.RunUpdates();
         Routines.Resume();
         Animation.Advance(Clock.DeltaTime);
