@@ -7,16 +7,11 @@ namespace GaleBlade.Engine;
 /// </summary>
 public abstract class AnimationComponent : Component
 {
-    [EditorSet] bool enabled = true;
     EventDispatcher? dispatcher;
 
     private protected AnimationComponent() { }
 
-    public bool Enabled
-    {
-        get => enabled;
-        set => enabled = value;
-    }
+    [field: EditorSet] public bool Enabled { get; set; } = true;
 
     internal bool IsRunning { get; set; }
 
@@ -56,7 +51,7 @@ public abstract class AnimationComponent : Component
                 var passed = (from < at || (at == 0f && from == 0f)) && at <= to;
                 if (!passed) continue;
                 (dispatcher ??= new EventDispatcher(SceneObject)).Raise(events[i].Operation);
-                if (Generation != generation || !IsRunning || !enabled) return;
+                if (Generation != generation || !IsRunning || !Enabled) return;
             }
         }
     }

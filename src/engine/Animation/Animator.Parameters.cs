@@ -14,7 +14,7 @@ public sealed partial class Animator
     int enteredAt;
 
     /// <summary>The controller's parameters with their kinds, in the order they were added.</summary>
-    public IReadOnlyList<AnimatorParameter> Parameters => controller?.Parameters ?? NoParameters;
+    public IReadOnlyList<AnimatorParameter> Parameters => Controller?.Parameters ?? NoParameters;
 
     /// <summary>Sets a trigger: it stays set until a transition uses it or it is reset.</summary>
     public void SetTrigger(string name) => SetFlag(IndexOf(name, AnimatorParameterKind.Trigger), true);

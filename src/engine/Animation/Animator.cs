@@ -11,7 +11,6 @@ namespace GaleBlade.Engine;
 /// </remarks>
 public sealed partial class Animator : AnimationComponent
 {
-    [EditorSet] AnimatorController? controller;
     [EditorSet] float speed = 1f;
 
     AnimatorController? boundController;
@@ -37,11 +36,7 @@ public sealed partial class Animator : AnimationComponent
     int pendingGeneration;
 
     /// <summary>Another controller takes over at the next use, as after <see cref="Rebind"/>.</summary>
-    public AnimatorController? Controller
-    {
-        get => controller;
-        set => controller = value;
-    }
+    [field: EditorSet] public AnimatorController? Controller { get; set; }
 
     /// <summary>Multiplies the scaled frame time for this animator.</summary>
     public float Speed
@@ -59,7 +54,7 @@ public sealed partial class Animator : AnimationComponent
         get
         {
             var states = Bound().States;
-            if (current < 0) throw new InvalidOperationException($"Controller '{controller!.Name}' of {this} has no states.");
+            if (current < 0) throw new InvalidOperationException($"Controller '{Controller!.Name}' of {this} has no states.");
             return new AnimatorStateInfo(states[current].Name, normalizedTime);
         }
     }
@@ -88,14 +83,14 @@ public sealed partial class Animator : AnimationComponent
         var motion = motions[current];
         var blend = BlendValue(motion);
         var from = normalizedTime;
-        normalizedTime += step * controller!.States[current].Speed / motion.Length(blend);
+        normalizedTime += step * Controller!.States[current].Speed / motion.Length(blend);
         if (fading)
         {
             fadeElapsed += step;
             if (fadeSource >= 0)
             {
                 var source = motions[fadeSource];
-                fadeSourceTime += step * controller.States[fadeSource].Speed / source.Length(BlendValue(source));
+                fadeSourceTime += step * Controller.States[fadeSource].Speed / source.Length(BlendValue(source));
             }
         }
         PoseRig(motion, blend);
@@ -145,7 +140,7 @@ public sealed partial class Animator : AnimationComponent
     /// </summary>
     void TakeTransition()
     {
-        var any = controller!.AnyStateTransitions;
+        var any = Controller!.AnyStateTransitions;
         for (var i = 0; i < any.Count; i++)
         {
             var transition = any[i];
@@ -155,7 +150,7 @@ public sealed partial class Animator : AnimationComponent
                 return;
             }
         }
-        var own = controller.States[current].Transitions;
+        var own = Controller.States[current].Transitions;
         for (var i = 0; i < own.Count; i++)
         {
             var transition = own[i];
@@ -209,23 +204,23 @@ public sealed partial class Animator : AnimationComponent
     AnimatorController Bound()
     {
         EnsureBound();
-        return controller ?? throw new InvalidOperationException($"{this} has no controller.");
+        return Controller ?? throw new InvalidOperationException($"{this} has no Controller.");
     }
 
     void EnsureBound()
     {
-        if (controller != boundController || (controller is not null && controller.Version != boundVersion)) Bind();
+        if (Controller != boundController || (Controller is not null && Controller.Version != boundVersion)) Bind();
     }
 
     void Bind()
     {
         // Nodes go back to their default pose first, so that binding again takes the same defaults.
         rig?.ApplyDefaults();
-        boundController = controller;
-        boundVersion = controller?.Version ?? 0;
+        boundController = Controller;
+        boundVersion = Controller?.Version ?? 0;
         fading = false;
         Generation++;
-        if (controller is null)
+        if (Controller is null)
         {
             rig = null;
             motions = [];
@@ -233,14 +228,14 @@ public sealed partial class Animator : AnimationComponent
             BindParameters(null);
             return;
         }
-        var states = controller.States;
+        var states = Controller.States;
         rig = new Rig(Node, states.SelectMany(s => BoundMotion.ClipsOf(s.Motion)));
-        motions = [.. states.Select(s => new BoundMotion(s.Motion, rig, controller))];
+        motions = [.. states.Select(s => new BoundMotion(s.Motion, rig, Controller))];
         sourcePose = rig.NewPose();
         targetPose = rig.NewPose();
         scratchPose = rig.NewPose();
-        BindParameters(controller);
-        current = controller.DefaultState?.Index ?? -1;
+        BindParameters(Controller);
+        current = Controller.DefaultState?.Index ?? -1;
         normalizedTime = 0f;
     }
 }

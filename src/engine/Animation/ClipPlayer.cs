@@ -3,7 +3,6 @@ namespace GaleBlade.Engine;
 /// <summary>Plays one clip over and over on the rig under this object, raising its events on every lap.</summary>
 public sealed class ClipPlayer : AnimationComponent
 {
-    [EditorSet] AnimationClip? clip;
 
     AnimationClip? boundClip;
     Rig? rig;
@@ -15,11 +14,7 @@ public sealed class ClipPlayer : AnimationComponent
     int pendingGeneration;
 
     /// <summary>The clip that <see cref="Play"/> plays.</summary>
-    public AnimationClip? Clip
-    {
-        get => clip;
-        set => clip = value;
-    }
+    [field: EditorSet] public AnimationClip? Clip { get; set; }
 
     public bool IsPlaying { get; private set; }
 
@@ -29,14 +24,14 @@ public sealed class ClipPlayer : AnimationComponent
     /// <summary>Starts the clip from its beginning, looping.</summary>
     public void Play()
     {
-        if (clip is null) throw new InvalidOperationException($"{this} has no clip to play.");
-        if (clip != boundClip)
+        if (Clip is null) throw new InvalidOperationException($"{this} has no Clip to play.");
+        if (Clip != boundClip)
         {
             rig?.ApplyDefaults();
-            rig = new Rig(Node, [clip]);
-            slots = rig.SlotsOf(clip);
+            rig = new Rig(Node, [Clip]);
+            slots = rig.SlotsOf(Clip);
             pose = rig.NewPose();
-            boundClip = clip;
+            boundClip = Clip;
         }
         playTime = 0f;
         IsPlaying = true;
