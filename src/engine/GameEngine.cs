@@ -19,9 +19,12 @@ public sealed partial class GameEngine
     public EngineLog Log { get; } = new();
     public RandomSource Random { get; }
     public RenderWorld Rendering { get; } = new();
+    public UserInterface Interface { get; } = new();
+    public PhysicsWorld Physics { get; } = new();
 
     internal Lifecycle Lifecycle { get; }
     internal RoutineRunner Routines { get; }
+    internal AnimationRunner Animation { get; } = new();
 
     /// <summary>True between the start and the end of <see cref="Frame"/>.</summary>
     public bool InFrame { get; private set; }
@@ -45,10 +48,13 @@ public sealed partial class GameEngine
         current = this;
         InFrame = true;
         Clock.Advance(realDeltaSeconds);
+        Interface.BeginFrame();
         SceneManager.CarryOutLoads();
         Lifecycle.RunPendingStarts();
+        Physics.Simulate(Clock);
         Lifecycle.RunUpdates();
         Routines.Resume();
+        Animation.Advance(Clock.DeltaTime);
         Lifecycle.RunLateUpdates();
         Rendering.Advance(Clock.DeltaTime);
         Lifecycle.RunGui();

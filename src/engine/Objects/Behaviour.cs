@@ -8,8 +8,8 @@ namespace GaleBlade.Engine;
 /// <item><see cref="OnCreate"/>: once, at once when added to (or cloned into) an active object, else when its object first becomes active.</item>
 /// <item><see cref="OnEnable"/>: each time it becomes active and enabled.</item>
 /// <item><see cref="OnStart"/>: once, before its first per-frame call; a behaviour created during a frame gets it at the start of the next.</item>
+/// <item><see cref="OnTriggerEnter"/>, then <see cref="OnCollisionEnter"/>: after each physics step; the steps due run before the per-frame hooks.</item>
 /// <item><see cref="OnUpdate"/>, then (after timed routines) <see cref="OnLateUpdate"/>: every frame while active and enabled.</item>
-/// <item>Physics trigger and collision entries, after each physics step.</item>
 /// <item><see cref="OnGui"/>: the immediate-mode interface pass, last in the frame.</item>
 /// <item><see cref="OnDisable"/>: each time it stops being active and enabled (also before destruction).</item>
 /// <item><see cref="OnDestroy"/>: once, at the end of the frame in which it or its object was destroyed.</item>
@@ -45,6 +45,13 @@ public abstract class Behaviour : Component
     protected internal virtual void OnStart() { }
     protected internal virtual void OnUpdate() { }
     protected internal virtual void OnLateUpdate() { }
+
+    /// <summary>A trigger collider of this object (or of its body) began to overlap <paramref name="other"/>, or the reverse.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>A collider of this object (or of its body) began to touch another one.</summary>
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
+
     protected internal virtual void OnGui() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }

@@ -19,25 +19,12 @@ public sealed class ParticleSystem : Component
     const int MaxCyclesPerStep = 64;
 
     [EditorSet] float duration = 5f;
-    [EditorSet] bool looping = true;
-    [EditorSet] bool playOnAwake = true;
     [EditorSet] FloatRange startLifetime = new(5f);
-    [EditorSet] FloatRange startSpeed = new(5f);
-    [EditorSet] FloatRange startSize = new(1f);
-    [EditorSet] Color startColor = Color.White;
-    [EditorSet] float gravityModifier;
     [EditorSet] float rateOverTime = 10f;
     [EditorSet] List<ParticleBurst> bursts = [];
     [EditorSet] int maxParticles = 1000;
-    [EditorSet] ParticleShape shape = ParticleShape.Cone;
-    [EditorSet] float shapeRadius = 1f;
-    [EditorSet] float shapeAngle = 25f;
-    [EditorSet] Vector3 shapeBoxSize = Vector3.One;
-    [EditorSet] SkinnedMeshRenderer? shapeSkinnedMesh;
     [EditorSet] Gradient colorOverLifetime = new();
     [EditorSet] FloatCurve sizeOverLifetime = FloatCurve.Constant(1f);
-    [EditorSet] ParticleSimulationSpace simulationSpace = ParticleSimulationSpace.Local;
-    [EditorSet] Material? material;
 
     RandomSource random = null!; // seeded in OnAttached
     Particle[] particles = [];
@@ -54,18 +41,10 @@ public sealed class ParticleSystem : Component
     }
 
     /// <summary>Emission starts over after each <see cref="Duration"/>; otherwise it stops after one.</summary>
-    public bool Looping
-    {
-        get => looping;
-        set => looping = value;
-    }
+    [field: EditorSet] public bool Looping { get; set; } = true;
 
     /// <summary>Start playing whenever the object becomes active.</summary>
-    public bool PlayOnAwake
-    {
-        get => playOnAwake;
-        set => playOnAwake = value;
-    }
+    [field: EditorSet] public bool PlayOnAwake { get; set; } = true;
 
     /// <summary>Seconds each particle lives; both bounds must be positive.</summary>
     public FloatRange StartLifetime
@@ -74,30 +53,14 @@ public sealed class ParticleSystem : Component
         set => startLifetime = value.Min > 0f && value.Max > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A lifetime is positive.");
     }
 
-    public FloatRange StartSpeed
-    {
-        get => startSpeed;
-        set => startSpeed = value;
-    }
+    [field: EditorSet] public FloatRange StartSpeed { get; set; } = new(5f);
 
-    public FloatRange StartSize
-    {
-        get => startSize;
-        set => startSize = value;
-    }
+    [field: EditorSet] public FloatRange StartSize { get; set; } = new(1f);
 
-    public Color StartColor
-    {
-        get => startColor;
-        set => startColor = value;
-    }
+    [field: EditorSet] public Color StartColor { get; set; } = Color.White;
 
     /// <summary>How much of <see cref="Gravity"/> pulls the particles.</summary>
-    public float GravityModifier
-    {
-        get => gravityModifier;
-        set => gravityModifier = value;
-    }
+    [field: EditorSet] public float GravityModifier { get; set; }
 
     /// <summary>Particles per second while emitting.</summary>
     public float RateOverTime
@@ -120,38 +83,18 @@ public sealed class ParticleSystem : Component
         }
     }
 
-    public ParticleShape Shape
-    {
-        get => shape;
-        set => shape = value;
-    }
+    [field: EditorSet] public ParticleShape Shape { get; set; } = ParticleShape.Cone;
 
     /// <summary>Radius of the sphere, or of the cone's disc.</summary>
-    public float ShapeRadius
-    {
-        get => shapeRadius;
-        set => shapeRadius = value;
-    }
+    [field: EditorSet] public float ShapeRadius { get; set; } = 1f;
 
     /// <summary>Widest angle from forward of a cone, in degrees.</summary>
-    public float ShapeAngle
-    {
-        get => shapeAngle;
-        set => shapeAngle = value;
-    }
+    [field: EditorSet] public float ShapeAngle { get; set; } = 25f;
 
-    public Vector3 ShapeBoxSize
-    {
-        get => shapeBoxSize;
-        set => shapeBoxSize = value;
-    }
+    [field: EditorSet] public Vector3 ShapeBoxSize { get; set; } = Vector3.One;
 
     /// <summary>The mesh a <see cref="ParticleShape.SkinnedMesh"/> shape emits from; without one, particles start at the node.</summary>
-    public SkinnedMeshRenderer? ShapeSkinnedMesh
-    {
-        get => shapeSkinnedMesh;
-        set => shapeSkinnedMesh = value;
-    }
+    [field: EditorSet] public SkinnedMeshRenderer? ShapeSkinnedMesh { get; set; }
 
     /// <summary>A copy of the colour multiplier over each particle's life (0 born, 1 expired).</summary>
     public Gradient ColorOverLifetime
@@ -167,18 +110,10 @@ public sealed class ParticleSystem : Component
         set => sizeOverLifetime = value.Copy();
     }
 
-    public ParticleSimulationSpace SimulationSpace
-    {
-        get => simulationSpace;
-        set => simulationSpace = value;
-    }
+    [field: EditorSet] public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.Local;
 
     /// <summary>What the particles are drawn with; the renderer chooses when it is null.</summary>
-    public Material? Material
-    {
-        get => material;
-        set => material = value;
-    }
+    [field: EditorSet] public Material? Material { get; set; }
 
     public bool IsEmitting => emitting;
 
@@ -222,7 +157,7 @@ public sealed class ParticleSystem : Component
         if (active)
         {
             GameEngine.Current.Rendering.ParticleSystems.Add(this);
-            if (playOnAwake) PlaySelf();
+            if (PlayOnAwake) PlaySelf();
             return;
         }
         GameEngine.Current.Rendering.ParticleSystems.Remove(this);
@@ -254,8 +189,8 @@ public sealed class ParticleSystem : Component
 
     void Age(float deltaTime)
     {
-        var pull = Gravity * gravityModifier;
-        if (simulationSpace == ParticleSimulationSpace.Local) pull = Node.InverseTransformDirection(pull);
+        var pull = Gravity * GravityModifier;
+        if (SimulationSpace == ParticleSimulationSpace.Local) pull = Node.InverseTransformDirection(pull);
         var i = 0;
         while (i < particleCount)
         {
@@ -295,7 +230,7 @@ public sealed class ParticleSystem : Component
             remaining -= span;
             if (playbackTime >= duration)
             {
-                if (looping) playbackTime = 0f;
+                if (Looping) playbackTime = 0f;
                 else emitting = false;
             }
         }
@@ -310,18 +245,18 @@ public sealed class ParticleSystem : Component
         if (particles.Length != maxParticles) Reallocate();
         var toWorld = Node.LocalToWorld;
         var rotation = Node.Rotation;
-        var toLocal = simulationSpace == ParticleSimulationSpace.Local ? Node.WorldToLocal : Matrix4x4.Identity;
+        var toLocal = SimulationSpace == ParticleSimulationSpace.Local ? Node.WorldToLocal : Matrix4x4.Identity;
         for (var n = 0; n < count && particleCount < particles.Length; n++)
         {
             Vector3 position, direction;
-            if (shape == ParticleShape.SkinnedMesh)
+            if (Shape == ParticleShape.SkinnedMesh)
             {
-                if (!IsLive(shapeSkinnedMesh) || !shapeSkinnedMesh!.TrySampleSurface(random, out position, out direction))
+                if (!IsLive(ShapeSkinnedMesh) || !ShapeSkinnedMesh!.TrySampleSurface(random, out position, out direction))
                 {
                     position = Node.Position;
                     direction = random.OnUnitSphere();
                 }
-                if (simulationSpace == ParticleSimulationSpace.Local)
+                if (SimulationSpace == ParticleSimulationSpace.Local)
                 {
                     position = Vector3.Transform(position, toLocal);
                     direction = Vector3.Transform(direction, Quaternion.Inverse(rotation));
@@ -330,7 +265,7 @@ public sealed class ParticleSystem : Component
             else
             {
                 SampleLocalShape(out position, out direction);
-                if (simulationSpace == ParticleSimulationSpace.World)
+                if (SimulationSpace == ParticleSimulationSpace.World)
                 {
                     position = Vector3.Transform(position, toWorld);
                     direction = Vector3.Transform(direction, rotation);
@@ -339,9 +274,9 @@ public sealed class ParticleSystem : Component
             particles[particleCount++] = new Particle
             {
                 Lifetime = startLifetime.Sample(random),
-                Velocity = direction * startSpeed.Sample(random),
-                StartSize = startSize.Sample(random),
-                StartColor = startColor,
+                Velocity = direction * StartSpeed.Sample(random),
+                StartSize = StartSize.Sample(random),
+                StartColor = StartColor,
                 SimulatedPosition = position,
             };
         }
@@ -349,23 +284,23 @@ public sealed class ParticleSystem : Component
 
     void SampleLocalShape(out Vector3 position, out Vector3 direction)
     {
-        switch (shape)
+        switch (Shape)
         {
             case ParticleShape.Sphere:
                 direction = random.OnUnitSphere();
                 // The cube root spreads the points evenly through the volume rather than crowding the centre.
-                position = direction * (shapeRadius * MathF.Cbrt(random.Value));
+                position = direction * (ShapeRadius * MathF.Cbrt(random.Value));
                 return;
             case ParticleShape.Box:
-                position = new Vector3(random.Value - 0.5f, random.Value - 0.5f, random.Value - 0.5f) * shapeBoxSize;
+                position = new Vector3(random.Value - 0.5f, random.Value - 0.5f, random.Value - 0.5f) * ShapeBoxSize;
                 direction = Vector3.UnitZ;
                 return;
             default:
                 var around = random.Value * 2f * MathF.PI;
                 var outward = MathF.Sqrt(random.Value);
-                var tilt = shapeAngle * outward * Mathx.Deg2Rad;
+                var tilt = ShapeAngle * outward * Mathx.Deg2Rad;
                 var (sin, cos) = MathF.SinCos(around);
-                position = new Vector3(cos, sin, 0f) * (shapeRadius * outward);
+                position = new Vector3(cos, sin, 0f) * (ShapeRadius * outward);
                 direction = new Vector3(MathF.Sin(tilt) * cos, MathF.Sin(tilt) * sin, MathF.Cos(tilt));
                 return;
         }
@@ -373,7 +308,7 @@ public sealed class ParticleSystem : Component
 
     void RefreshAppearance()
     {
-        var local = simulationSpace == ParticleSimulationSpace.Local;
+        var local = SimulationSpace == ParticleSimulationSpace.Local;
         var toWorld = local ? Node.LocalToWorld : Matrix4x4.Identity;
         for (var i = 0; i < particleCount; i++)
         {

@@ -14,22 +14,16 @@ namespace GaleBlade.Engine;
 /// </remarks>
 public sealed class TrailRenderer : Component
 {
-    [EditorSet] bool emitting = true;
     [EditorSet] float lifetime = 1f;
     [EditorSet] float minVertexDistance = 0.1f;
     [EditorSet] FloatCurve widthOverTrail = FloatCurve.Constant(0.5f);
     [EditorSet] Gradient colorGradient = new();
-    [EditorSet] Material? material;
 
     TrailPoint[] points = [];
     int pointCount;
 
     /// <summary>New points are recorded; switching it off keeps the points until they expire.</summary>
-    public bool Emitting
-    {
-        get => emitting;
-        set => emitting = value;
-    }
+    [field: EditorSet] public bool Emitting { get; set; } = true;
 
     /// <summary>Seconds a point lives.</summary>
     public float Lifetime
@@ -59,11 +53,7 @@ public sealed class TrailRenderer : Component
         set => colorGradient = value.Copy();
     }
 
-    public Material? Material
-    {
-        get => material;
-        set => material = value;
-    }
+    [field: EditorSet] public Material? Material { get; set; }
 
     public int PointCount => pointCount;
 
@@ -101,7 +91,7 @@ public sealed class TrailRenderer : Component
             Array.Copy(points, expired, points, 0, pointCount - expired);
             pointCount -= expired;
         }
-        if (emitting) Record(Node.Position);
+        if (Emitting) Record(Node.Position);
     }
 
     void Record(Vector3 position)

@@ -10,11 +10,6 @@ public sealed class Camera : Behaviour
     [EditorSet] float fieldOfView = 60f;
     [EditorSet] float nearClip = 0.3f;
     [EditorSet] float farClip = 1000f;
-    [EditorSet] Color clearColor = new(0.19f, 0.3f, 0.47f);
-    [EditorSet] int cullingMask = ~0;
-    [EditorSet] RenderTexture? targetTexture;
-    [EditorSet] bool isMain;
-    [EditorSet] float depth;
     [EditorSet] List<RenderPass> passes = [];
 
     /// <summary>The first enabled camera flagged main, or null.</summary>
@@ -43,42 +38,22 @@ public sealed class Camera : Behaviour
         set => farClip = Positive(value);
     }
 
-    public Color ClearColor
-    {
-        get => clearColor;
-        set => clearColor = value;
-    }
+    [field: EditorSet] public Color ClearColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
     /// <summary>The layers this camera draws, one bit per layer.</summary>
-    public int CullingMask
-    {
-        get => cullingMask;
-        set => cullingMask = value;
-    }
+    [field: EditorSet] public int CullingMask { get; set; } = ~0;
 
-    public RenderTexture? TargetTexture
-    {
-        get => targetTexture;
-        set => targetTexture = value;
-    }
+    [field: EditorSet] public RenderTexture? TargetTexture { get; set; }
 
-    public bool IsMain
-    {
-        get => isMain;
-        set => isMain = value;
-    }
+    [field: EditorSet] public bool IsMain { get; set; }
 
     /// <summary>Cameras draw in rising order of depth; one that feeds a texture should draw before those that show it.</summary>
-    public float Depth
-    {
-        get => depth;
-        set => depth = value;
-    }
+    [field: EditorSet] public float Depth { get; set; }
 
     /// <summary>Extra passes drawn after the camera's ordinary picture, in list order.</summary>
     public List<RenderPass> Passes => passes;
 
-    public bool Sees(int layer) => (cullingMask & (1 << layer)) != 0;
+    public bool Sees(int layer) => (CullingMask & (1 << layer)) != 0;
 
     protected internal override void OnEnable() => GameEngine.Current.Rendering.Cameras.Add(this);
 

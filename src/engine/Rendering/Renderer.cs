@@ -6,28 +6,13 @@ namespace GaleBlade.Engine;
 /// </summary>
 public abstract class Renderer : Component
 {
-    [EditorSet] Material? material;
-    [EditorSet] bool visible = true;
-    [EditorSet] bool castsBlobShadow;
 
-    public Material? Material
-    {
-        get => material;
-        set => material = value;
-    }
+    [field: EditorSet] public Material? Material { get; set; }
 
-    public bool Visible
-    {
-        get => visible;
-        set => visible = value;
-    }
+    [field: EditorSet] public bool Visible { get; set; } = true;
 
     /// <summary>A soft dark disc is drawn on the ground under the object.</summary>
-    public bool CastsBlobShadow
-    {
-        get => castsBlobShadow;
-        set => castsBlobShadow = value;
-    }
+    [field: EditorSet] public bool CastsBlobShadow { get; set; }
 
     /// <summary>The object's layer, which cameras and passes filter by.</summary>
     public int Layer => SceneObject.Layer;

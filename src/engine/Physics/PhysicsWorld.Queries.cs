@@ -1,0 +1,79 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace GaleBlade.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    readonly List<IDynamicTreeProxy> queryCandidates = [];
+    readonly List<Collider> queryScratch = [];
+    DynamicTree.RayCastFilterPre? rayFilter;
+    int rayMask;
+
+    /// <summary>
+    /// The nearest enabled collider (triggers included) on the layers of <paramref name="layerMask"/> that a ray
+    /// from <paramref name="origin"/> along <paramref name="direction"/> meets within <paramref name="maxDistance"/>.
+    /// A ray starting inside a collider hits it at distance 0 with a zero normal.
+    /// </summary>
+    public bool RayCast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
+    {
+        hit = default;
+        var length = direction.Length();
+        if (world is null || !(length > 0f) || !(maxDistance > 0f)) return false;
+        JVector from = origin;
+        JVector along = direction / length;
+        rayMask = layerMask;
+        rayFilter ??= proxy => proxy is ColliderShape shape && (rayMask & 1 << shape.Owner.LayerIndex) != 0;
+        var tree = world.DynamicTree;
+        IDynamicTreeProxy? proxy;
+        JVector normal;
+        float distance;
+        var found = float.IsPositiveInfinity(maxDistance)
+            ? tree.RayCast(from, along, rayFilter, null, out proxy, out normal, out distance)
+            : tree.RayCast(from, along, maxDistance, rayFilter, null, out proxy, out normal, out distance);
+        if (!found || proxy is not ColliderShape hitShape) return false;
+        hit = new RayHit(origin + (Vector3)along * distance, normal, distance, hitShape.Owner);
+        return true;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with every enabled collider on an active object, triggers
+    /// included, on the layers of <paramref name="layerMask"/>, whose real shape overlaps the sphere; returns the count.
+    /// </summary>
+    public int OverlapSphere(Vector3 centre, float radius, List<Collider> results, int layerMask = AllLayers)
+    {
+        results.Clear();
+        CollectOverlaps(centre, radius, layerMask, results);
+        return results.Count;
+    }
+
+    /// <summary>As the list form; stops when <paramref name="results"/> is full and returns how many it wrote.</summary>
+    public int OverlapSphere(Vector3 centre, float radius, Span<Collider> results, int layerMask = AllLayers)
+    {
+        queryScratch.Clear();
+        CollectOverlaps(centre, radius, layerMask, queryScratch);
+        var count = Math.Min(queryScratch.Count, results.Length);
+        for (var i = 0; i < count; i++) results[i] = queryScratch[i];
+        queryScratch.Clear();
+        return count;
+    }
+
+    void CollectOverlaps(Vector3 centre, float radius, int layerMask, List<Collider> results)
+    {
+        if (world is null || !(radius >= 0f)) return;
+        JVector at = centre;
+        var reach = new JVector(radius);
+        queryCandidates.Clear();
+        world.DynamicTree.Query(queryCandidates, new JBoundingBox(at - reach, at + reach));
+        var sphere = SupportPrimitives.CreateSphere(radius);
+        var unturned = JQuaternion.Identity;
+        foreach (var candidate in queryCandidates)
+        {
+            if (candidate is not ColliderShape shape || (layerMask & 1 << shape.Owner.LayerIndex) == 0) continue;
+            var body = shape.RigidBody;
+            if (NarrowPhase.Overlap(sphere, shape, unturned, body.Orientation, at, body.Position)) results.Add(shape.Owner);
+        }
+        queryCandidates.Clear();
+    }
+}

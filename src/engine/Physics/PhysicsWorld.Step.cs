@@ -1,0 +1,104 @@
+using Jitter2.Dynamics;
+
+namespace GaleBlade.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    // Frame and step lengths are floats: without a little slack, 1/30 s frames would alternate 1 and 3 steps of 1/60 s.
+    const float StepSlack = 1e-4f;
+
+    readonly List<ContactRecord> newContacts = [];
+    float accumulated;
+
+    /// <summary>A frame runs at most this many steps; time beyond them is dropped, so a slow frame slows the world instead of piling up.</summary>
+    public int MaxStepsPerFrame { get; set; } = 8;
+
+    /// <summary>Steps taken since the engine started.</summary>
+    public long StepCount { get; private set; }
+
+    /// <summary>Runs the steps due on the scaled time of this frame. Scaling the fixed step together with the time scale keeps the steps per real second.</summary>
+    internal void Simulate(FrameClock clock)
+    {
+        if (world is null) return;
+        accumulated += clock.DeltaTime;
+        var step = clock.FixedDeltaTime;
+        for (var steps = 0; accumulated + step * StepSlack >= step; steps++)
+        {
+            if (steps == MaxStepsPerFrame)
+            {
+                accumulated = 0f;
+                break;
+            }
+            accumulated -= step;
+            Step(step);
+        }
+    }
+
+    void Step(float step)
+    {
+        newContacts.Clear();
+        newTriggerOverlaps.Clear();
+        for (var i = 0; i < statics.Count; i++) statics[i].FollowNode();
+        for (var i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(step);
+        world!.Step(step, multiThread: false);
+        for (var i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
+        StepCount++;
+        FindTriggerEntries();
+        DeliverTriggerEntries();
+        DeliverCollisionEntries();
+    }
+
+    /// <summary>Called by Jitter2 inside the step, before the solver: only remember what happened.</summary>
+    void RecordContact(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        var body1 = arbiter.Body1;
+        var body2 = arbiter.Body2;
+        var first = ColliderOf(body1, data.Key.Key1);
+        var second = ColliderOf(body2, data.Key.Key2);
+        if (first is null || second is null) return;
+        var record = new ContactRecord
+        {
+            First = first,
+            Second = second,
+            FirstBody = first.Carrier,
+            SecondBody = second.Carrier,
+            FirstVelocity = body1.Velocity,
+            SecondVelocity = body2.Velocity,
+        };
+        var origin = body1.Position;
+        if ((data.UsageMask & ContactData.MaskContact0) != 0) record.Add(new ContactPoint(origin + data.Contact0.RelativePosition1, data.Contact0.Normal));
+        if ((data.UsageMask & ContactData.MaskContact1) != 0) record.Add(new ContactPoint(origin + data.Contact1.RelativePosition1, data.Contact1.Normal));
+        if ((data.UsageMask & ContactData.MaskContact2) != 0) record.Add(new ContactPoint(origin + data.Contact2.RelativePosition1, data.Contact2.Normal));
+        if ((data.UsageMask & ContactData.MaskContact3) != 0) record.Add(new ContactPoint(origin + data.Contact3.RelativePosition1, data.Contact3.Normal));
+        newContacts.Add(record);
+    }
+
+    void DeliverCollisionEntries()
+    {
+        // Handlers may move, deactivate or destroy objects; the records stay valid, so every side still hears of its contact.
+        for (var i = 0; i < newContacts.Count; i++)
+        {
+            var record = newContacts[i];
+            var seenFromFirst = new Collision(record, seenFromFirst: true);
+            Send(record.First.SceneObject, record.FirstBody, seenFromFirst);
+            var seenFromSecond = new Collision(record, seenFromFirst: false);
+            Send(record.Second.SceneObject, record.SecondBody, seenFromSecond);
+        }
+        newContacts.Clear();
+    }
+
+    static void Send(SceneObject colliderObject, RigidBody? body, in Collision collision)
+    {
+        SendTo(colliderObject, collision);
+        if (body is not null && body.SceneObject != colliderObject) SendTo(body.SceneObject, collision);
+    }
+
+    static void SendTo(SceneObject obj, in Collision collision)
+    {
+        var components = obj.Components;
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+            if (components[i] is Behaviour { IsActiveAndEnabled: true } behaviour) behaviour.OnCollisionEnter(collision);
+    }
+}

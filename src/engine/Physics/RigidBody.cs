@@ -1,0 +1,362 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JitterBody = Jitter2.Dynamics.RigidBody;
+
+namespace GaleBlade.Engine;
+
+/// <summary>
+/// Puts its object under physics: the node follows the body after every step, and a node moved by code
+/// moves the body with it. The colliders of the same object give it its shape. While the object is
+/// inactive the body is out of the simulation and keeps its velocity for when it comes back.
+/// </summary>
+public sealed class RigidBody : Component
+{
+    [EditorSet] float mass = 1f;
+    [EditorSet] float drag;
+    [EditorSet] float angularDrag = 0.05f;
+    [EditorSet] bool useGravity = true;
+    [EditorSet] bool isKinematic;
+    [EditorSet] RigidBodyConstraints constraints;
+
+    readonly List<Collider> colliders = [];
+    JitterBody? body;
+    bool simulated;
+    Vector3 parkedVelocity;
+    Vector3 parkedAngularVelocity;
+    Vector3 force;
+    bool hasMovePosition;
+    Vector3 movePosition;
+    bool hasMoveRotation;
+    Quaternion moveRotation;
+    bool restoreVelocity;
+    Vector3 keptVelocity;
+    float dampedStep;
+    // The poses last exchanged between node and body, so that each side only follows real changes.
+    Vector3 nodePosition;
+    Quaternion nodeRotation;
+    Vector3 bodyPosition;
+    Quaternion bodyRotation;
+
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            if (!(value > 0f) || !float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(Mass), value, "The mass must be a positive number.");
+            mass = value;
+            if (body is not null) ShapesChanged();
+        }
+    }
+
+    /// <summary>Linear drag per second: without other forces the speed falls as e^(−drag·t), whatever the step length.</summary>
+    public float Drag
+    {
+        get => drag;
+        set
+        {
+            drag = NonNegative(value, nameof(Drag));
+            dampedStep = 0f;
+        }
+    }
+
+    /// <summary>Angular drag per second, with the same law as <see cref="Drag"/>.</summary>
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            angularDrag = NonNegative(value, nameof(AngularDrag));
+            dampedStep = 0f;
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (body is null) return;
+            body.AffectedByGravity = value;
+            if (simulated) body.SetActivationState(true);
+        }
+    }
+
+    /// <summary>A kinematic body moves only as told (velocity or moves), pushes dynamic bodies and ignores forces and gravity.</summary>
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            isKinematic = value;
+            if (simulated) body!.MotionType = MotionTypeNow;
+        }
+    }
+
+    /// <summary>Locked axes; releasing one takes effect at the next step (a body frozen in height then falls).</summary>
+    public RigidBodyConstraints Constraints
+    {
+        get => constraints;
+        set
+        {
+            constraints = value;
+            if (body is null) return;
+            body.AllowedMotion = AllowedMotion;
+            if (simulated) body.SetActivationState(true);
+        }
+    }
+
+    /// <summary>Metres per second; components on frozen axes are dropped.</summary>
+    public Vector3 Velocity
+    {
+        get => simulated ? body!.Velocity : parkedVelocity;
+        set
+        {
+            if (!simulated)
+            {
+                parkedVelocity = value;
+                return;
+            }
+            // Jitter2 wakes a sleeping body that was given a velocity at its next step.
+            body!.Velocity = value;
+        }
+    }
+
+    /// <summary>Degrees per second about each world axis.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => simulated ? (Vector3)body!.AngularVelocity * Mathx.Rad2Deg : parkedAngularVelocity;
+        set
+        {
+            if (!simulated)
+            {
+                parkedAngularVelocity = value;
+                return;
+            }
+            body!.AngularVelocity = value * Mathx.Deg2Rad;
+        }
+    }
+
+    public Vector3 Position => simulated ? body!.Position : Node.Position;
+    public Quaternion Rotation => simulated ? body!.Orientation : Node.Rotation;
+
+    /// <summary>Whether the body has come to rest and is skipped by the solver until something wakes it.</summary>
+    public bool IsSleeping => simulated && !body!.IsActive;
+
+    internal JitterBody? JitterBody => body;
+
+    /// <summary>True while the body writes its pose into the node, so that the node's move events are not taken for moves by code.</summary>
+    internal bool IsWritingNode { get; private set; }
+
+    static PhysicsWorld World => GameEngine.Current.Physics;
+
+    MotionType MotionTypeNow => isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+
+    // Our flags and Jitter2's allowed axes share their bit order: a frozen axis is a disallowed one.
+    MotionAxes AllowedMotion => (MotionAxes)(~(int)constraints & (int)MotionAxes.All);
+
+    /// <summary>
+    /// Moves the body to <paramref name="position"/> during the next step. A dynamic body does so by a velocity
+    /// that holds for that step only, so it still pushes other bodies out of its way (and may end short of the
+    /// target when they resist). Frozen axes are kept.
+    /// </summary>
+    public void MovePosition(Vector3 position)
+    {
+        hasMovePosition = true;
+        movePosition = position;
+    }
+
+    /// <summary>Turns the body to <paramref name="rotation"/> at the next step, also when its rotation is frozen.</summary>
+    public void MoveRotation(Quaternion rotation)
+    {
+        hasMoveRotation = true;
+        moveRotation = Quaternion.Normalize(rotation);
+    }
+
+    /// <summary>A continuous force in newtons for the next step: the velocity changes by force ÷ mass × step length.</summary>
+    public void AddForce(Vector3 newtons)
+    {
+        if (simulated && !isKinematic) force += newtons;
+    }
+
+    /// <summary>
+    /// A blast at <paramref name="centre"/>, given at once as an impulse. With p the body's position,
+    /// d = |p − centre| and the blast point lowered to b = centre − (0, <paramref name="upwardsModifier"/>, 0):
+    /// Δv = (<paramref name="force"/> ÷ mass) × (1 − d ÷ <paramref name="radius"/>) × normalise(p − b), and nothing when
+    /// d ≥ radius. The push falls linearly to nothing at the radius; lowering the blast point lifts it.
+    /// </summary>
+    public void AddExplosionForce(float force, Vector3 centre, float radius, float upwardsModifier = 0f)
+    {
+        if (!(radius > 0f)) throw new ArgumentOutOfRangeException(nameof(radius), radius, "The blast radius must be positive.");
+        if (!simulated || isKinematic) return;
+        Vector3 position = body!.Position;
+        var distance = Vector3.Distance(position, centre);
+        if (distance >= radius) return;
+        var away = position - (centre - Vector3.UnitY * upwardsModifier);
+        var direction = away.LengthSquared() > 0f ? Vector3.Normalize(away) : Vector3.UnitY;
+        JVector impulse = direction * (force * (1f - distance / radius));
+        body.ApplyImpulse(impulse, wakeup: true);
+    }
+
+    internal override void OnAttached() => Node.Moved += OnNodeMoved;
+
+    internal override void OnActiveChanged(bool active)
+    {
+        if (active == simulated) return;
+        if (active) Activate();
+        else Deactivate();
+    }
+
+    internal override void OnRemoved()
+    {
+        Node.Moved -= OnNodeMoved;
+        if (simulated) Deactivate();
+        for (var i = colliders.Count - 1; i >= 0; i--) colliders[i].LoseBody();
+        if (body is not null) World.RemoveBody(body);
+        body = null;
+    }
+
+    internal void Carry(Collider collider)
+    {
+        colliders.Add(collider);
+        EnsureBody().AddShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
+        ShapesChanged();
+    }
+
+    internal void Drop(Collider collider)
+    {
+        colliders.Remove(collider);
+        body!.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
+        ShapesChanged();
+    }
+
+    /// <summary>Spreads the mass over the current shapes.</summary>
+    internal void ShapesChanged()
+    {
+        if (body!.MotionType != MotionType.Static) body.SetMassInertia(mass);
+    }
+
+    internal Collider? ColliderWithShape(ulong shapeId)
+    {
+        foreach (var collider in colliders)
+            if (collider.Shape!.ShapeId == shapeId) return collider;
+        return null;
+    }
+
+    internal void BeforeStep(float step)
+    {
+        FollowNode();
+        var jitter = body!;
+        if (dampedStep != step)
+        {
+            // Jitter2 damps by a factor per step; this factor gives the same decay per second at any step length.
+            jitter.Damping = (1f - MathF.Exp(-drag * step), 1f - MathF.Exp(-angularDrag * step));
+            dampedStep = step;
+        }
+        if (force != Vector3.Zero)
+        {
+            jitter.Velocity += force * (step / mass);
+            force = Vector3.Zero;
+        }
+        if (hasMoveRotation)
+        {
+            jitter.Orientation = moveRotation;
+            jitter.SetActivationState(true);
+            hasMoveRotation = false;
+        }
+        if (hasMovePosition)
+        {
+            keptVelocity = jitter.Velocity;
+            jitter.Velocity = (movePosition - (Vector3)jitter.Position) / step;
+            restoreVelocity = true;
+            hasMovePosition = false;
+        }
+    }
+
+    internal void AfterStep()
+    {
+        if (restoreVelocity)
+        {
+            body!.Velocity = keptVelocity;
+            restoreVelocity = false;
+        }
+        Vector3 position = body!.Position;
+        Quaternion rotation = body.Orientation;
+        if (position == bodyPosition && rotation == bodyRotation) return;
+        IsWritingNode = true;
+        Node.SetPositionAndRotation(position, rotation);
+        IsWritingNode = false;
+        bodyPosition = position;
+        bodyRotation = rotation;
+        nodePosition = Node.Position;
+        nodeRotation = Node.Rotation;
+    }
+
+    JitterBody EnsureBody()
+    {
+        if (body is not null) return body;
+        body = World.CreateBody(this, MotionTypeNow);
+        body.SetMassInertia(mass);
+        body.AffectedByGravity = useGravity;
+        body.AllowedMotion = AllowedMotion;
+        dampedStep = 0f;
+        return body;
+    }
+
+    void Activate()
+    {
+        var jitter = EnsureBody();
+        jitter.MotionType = MotionTypeNow;
+        ShapesChanged();
+        simulated = true;
+        TeleportToNode();
+        jitter.Velocity = parkedVelocity;
+        jitter.AngularVelocity = parkedAngularVelocity * Mathx.Deg2Rad;
+        jitter.SetActivationState(true);
+        World.Simulated(this);
+        var components = SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider { IsDestroyed: false } collider) collider.JoinBody(this);
+    }
+
+    void Deactivate()
+    {
+        var jitter = body!;
+        parkedVelocity = jitter.Velocity;
+        parkedAngularVelocity = (Vector3)jitter.AngularVelocity * Mathx.Rad2Deg;
+        // A static body neither moves nor answers contacts: it waits there until the object comes back.
+        jitter.MotionType = MotionType.Static;
+        simulated = false;
+        force = Vector3.Zero;
+        hasMovePosition = false;
+        hasMoveRotation = false;
+        World.Unsimulated(this);
+    }
+
+    /// <summary>Teleports the body to its node when code (or a parent's move) changed the node.</summary>
+    void FollowNode()
+    {
+        if (Node.Position != nodePosition || Node.Rotation != nodeRotation) TeleportToNode();
+    }
+
+    void TeleportToNode()
+    {
+        var jitter = body!;
+        nodePosition = Node.Position;
+        nodeRotation = Node.Rotation;
+        jitter.Position = nodePosition;
+        jitter.Orientation = nodeRotation;
+        jitter.SetActivationState(true);
+        bodyPosition = jitter.Position;
+        bodyRotation = jitter.Orientation;
+    }
+
+    void OnNodeMoved(Node node)
+    {
+        if (simulated && !IsWritingNode) FollowNode();
+    }
+
+    static float NonNegative(float value, string name) =>
+        value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(name, value, "The drag must be a number of at least 0.");
+}

@@ -1,0 +1,9 @@
+namespace GaleBlade.Engine;
+
+internal enum AnalyticsEventKind
+{
+    LevelStarted,
+    LevelCompleted,
+    ContentUnlocked,
+    RoundStarted,
+}

@@ -1,0 +1,13 @@
+namespace GaleBlade.Engine;
+
+/// <summary>
+/// Immediate-mode drawing for behaviours' <see cref="Behaviour.OnGui"/>: each call adds to this
+/// frame's list (<see cref="UserInterface.GuiLabels"/>), which the host draws over everything and
+/// which is emptied at the start of the next frame.
+/// </summary>
+public static class Gui
+{
+    /// <summary>Text in <paramref name="position"/>, in screen pixels from the top-left corner.</summary>
+    public static void Label(ScreenRect position, string text, GuiStyle style) =>
+        GameEngine.Current.Interface.AddGuiLabel(new GuiLabel(position, text, style.FontSize, style.Alignment, style.TextColor));
+}
