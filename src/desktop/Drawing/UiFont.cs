@@ -10,6 +10,11 @@ public sealed class UiFont : IDisposable
     const int AtlasPixels = 48;
     const string FileName = "DejaVuSans.ttf";
 
+    // Printable ASCII, Latin-1 and the dashes, dots and quotes that interface texts use.
+    static readonly int[] Codepoints = [
+        .. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96),
+        0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193];
+
     readonly bool loadedFromFile;
 
     UiFont(Font font, bool loadedFromFile)
@@ -27,7 +32,7 @@ public sealed class UiFont : IDisposable
         {
             if (!File.Exists(path))
                 continue;
-            var font = LoadFontEx(path, AtlasPixels, [], 0);
+            var font = LoadFontEx(path, AtlasPixels, Codepoints, Codepoints.Length);
             if (!IsFontValid(font))
                 continue;
             SetTextureFilter(font.Texture, TextureFilter.Bilinear);

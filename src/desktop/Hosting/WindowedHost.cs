@@ -1,13 +1,14 @@
+using System.Globalization;
 using GaleBlade.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using Color = Raylib_cs.Color;
 
 namespace GaleBlade.Desktop;
 
 /// <summary>
-/// The program with a window: opens it, runs one engine frame per drawn frame on real time, draws,
-/// and on the last frame writes the screenshot that was asked for.
+/// The program with a window: opens it, runs one <see cref="HostLoop"/> step per drawn frame on real
+/// time, draws the 3D picture, the interface and the overlays, and on the last frame writes the
+/// screenshot that was asked for.
 /// </summary>
 /// <remarks>Needs a display; check <see cref="DisplayCheck"/> first.</remarks>
 public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog log, TextWriter errors)
@@ -40,7 +41,8 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
             engine.Log.Written += log.Write;
             using var font = UiFont.Load();
             using var scene = new SceneRenderer();
-            return RunFrames(engine, scene, new FrameRateLabel(font));
+            var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseOverlay(font), new FrameRateLabel(font));
+            return RunFrames(new HostLoop(engine), screen);
         }
         finally
         {
@@ -48,18 +50,22 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
         }
     }
 
-    int RunFrames(GameEngine engine, SceneRenderer scene, FrameRateLabel frameRate)
+    int RunFrames(HostLoop loop, ScreenLayers screen)
     {
+        var devices = new DeviceSnapshot();
         bool screenshotWritten = true;
         for (int frame = 1; ; frame++)
         {
-            engine.Frame(GetFrameTime());
+            RaylibDeviceReader.Read(devices);
+            var commands = loop.Step(devices, GetFrameTime());
+            if (commands.HasFlag(HostCommands.ToggleFullscreen))
+                ToggleBorderlessWindowed();
             bool last = frame == options.Frames || WindowShouldClose();
 
             BeginDrawing();
-            var viewport = Viewport.FromWindow();
-            scene.Draw(engine.Rendering, viewport);
-            frameRate.Draw(viewport);
+            screen.Draw(loop.Engine, Viewport.FromWindow(), loop.Paused);
+            if (commands.HasFlag(HostCommands.SaveScreenshot))
+                SaveRequestedScreenshot();
             if (last && options.ScreenshotPath is { } path)
                 screenshotWritten = ScreenCapture.Save(path);
             EndDrawing();
@@ -76,4 +82,13 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
         return ExitCodes.Success;
     }
 
+    void SaveRequestedScreenshot()
+    {
+        string name = string.Create(CultureInfo.InvariantCulture, $"galeblade-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        string path = Path.Combine(Environment.CurrentDirectory, name);
+        if (ScreenCapture.Save(path))
+            log.Write(LogLevel.Info, $"screenshot saved to {path}");
+        else
+            log.Write(LogLevel.Warning, $"could not save a screenshot to {path}");
+    }
 }

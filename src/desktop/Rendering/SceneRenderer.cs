@@ -40,6 +40,9 @@ public sealed class SceneRenderer : IDisposable
 
     public Lighting Lighting { get; set; } = Lighting.Default;
 
+    /// <summary>The card's images behind render textures, which the interface can show too.</summary>
+    public RenderTargetCache Targets => targets;
+
     /// <summary>Meshes on the card right now.</summary>
     public int UploadedMeshCount => meshes.Count;
 

@@ -26,6 +26,7 @@ public static class ShowcaseScene
         glow.SetFloat(MaterialLook.PowerProperty, 1.5f);
 
         var camera = AddCamera(glow);
+        ShowcaseHud.Build(camera.Passes[0]);
         AddArena(lit);
         AddFigures(lit);
         AddFountain();

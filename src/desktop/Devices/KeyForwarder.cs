@@ -1,0 +1,26 @@
+using GaleBlade.Engine;
+
+namespace GaleBlade.Desktop;
+
+/// <summary>Hands every change of a held key to the engine's keyboard, so the game's own key tests see them.</summary>
+public sealed class KeyForwarder
+{
+    static readonly Key[] Keys = Enum.GetValues<Key>()[1..];
+
+    readonly DeviceSnapshot forwarded = new();
+
+    public void Forward(DeviceSnapshot now, KeyboardState keyboard)
+    {
+        foreach (var key in Keys)
+        {
+            bool held = now.IsHeld(key);
+            if (held == forwarded.IsHeld(key))
+                continue;
+            if (held)
+                keyboard.QueueKeyDown(key);
+            else
+                keyboard.QueueKeyUp(key);
+            forwarded.SetHeld(key, held);
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using GaleBlade.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace GaleBlade.Desktop;
+
+/// <summary>Fills a <see cref="DeviceSnapshot"/> from raylib: the only place that asks the devices anything.</summary>
+public static class RaylibDeviceReader
+{
+    const int Gamepad = 0;
+
+    static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
+
+    public static void Read(DeviceSnapshot snapshot)
+    {
+        var render = new Vector2(GetRenderWidth(), GetRenderHeight());
+        var screen = new Vector2(Math.Max(1, GetScreenWidth()), Math.Max(1, GetScreenHeight()));
+        snapshot.ScreenSize = render;
+        snapshot.Focused = IsWindowFocused();
+
+        // On high-DPI screens the mouse speaks screen points, the picture render pixels.
+        bool touched = GetTouchPointCount() > 0;
+        var position = touched ? GetTouchPosition(0) : GetMousePosition();
+        snapshot.PointerPosition = position * (render / screen);
+        snapshot.PointerHeld = touched || IsMouseButtonDown(MouseButton.Left);
+
+        foreach (var (key, raylibKey) in KeyMap)
+            snapshot.SetHeld(key, IsKeyDown(raylibKey));
+
+        bool pad = IsGamepadAvailable(Gamepad);
+        snapshot.Stick = pad ? new Vector2(GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY)) : Vector2.Zero;
+        snapshot.GamepadPress = pad && IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown);
+        snapshot.GamepadStart = pad && IsGamepadButtonDown(Gamepad, GamepadButton.MiddleRight);
+    }
+
+    static (Key, KeyboardKey)[] BuildKeyMap()
+    {
+        var map = new List<(Key, KeyboardKey)>();
+        for (int i = 0; i < 26; i++)
+            map.Add((Key.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++)
+            map.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
+        for (int i = 0; i < 12; i++)
+            map.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        map.AddRange([
+            (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
+            (Key.Tab, KeyboardKey.Tab), (Key.Backspace, KeyboardKey.Backspace),
+            (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+            (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+            (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
+            (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt),
+        ]);
+        return [.. map];
+    }
+}

@@ -1,0 +1,71 @@
+using GaleBlade.Engine;
+
+namespace GaleBlade.Desktop;
+
+/// <summary>
+/// One frame of the windowed program, without the window: reads what the devices say, pauses and
+/// resumes, hands pointer, stick and key events to the engine's interface and steps the engine.
+/// </summary>
+/// <remarks>
+/// Esc, P or the gamepad's start button pause and resume; losing the window's focus pauses. While
+/// paused the engine is not stepped at all, so the game's own time scale stays as it was; a press
+/// held when the pause began is cancelled, and the device must let go before it presses again.
+/// </remarks>
+public sealed class HostLoop(GameEngine engine)
+{
+    public const int KeyboardPointerId = 1;
+    public const int GamepadPointerId = 2;
+
+    readonly DeviceSnapshot previous = new();
+    readonly PointerFeed pointer = new();
+    readonly StickFeed keyboardStick = new(KeyboardPointerId);
+    readonly StickFeed gamepadStick = new(GamepadPointerId);
+    readonly KeyForwarder keys = new();
+
+    public bool Paused { get; private set; }
+
+    public GameEngine Engine => engine;
+
+    public HostCommands Step(DeviceSnapshot now, float realDeltaSeconds)
+    {
+        var commands = HostCommands.None;
+        if (WentDown(now, Key.Escape) || WentDown(now, Key.P) || (now.GamepadStart && !previous.GamepadStart))
+            SetPaused(!Paused);
+        if (previous.Focused && !now.Focused)
+            SetPaused(true);
+        if (WentDown(now, Key.F11))
+            commands |= HostCommands.ToggleFullscreen;
+        if (WentDown(now, Key.F12))
+            commands |= HostCommands.SaveScreenshot;
+        now.CopyTo(previous);
+        if (Paused)
+            return commands;
+
+        var ui = engine.Interface;
+        ui.ScreenSize = now.ScreenSize;
+        pointer.Feed(now.PointerHeld, now.PointerPosition, ui);
+        var (keyTouch, keyDeflection) = KeyboardStick.Read(now);
+        keyboardStick.Feed(keyTouch, keyDeflection, ui, now.ScreenSize);
+        var (padTouch, padDeflection) = GamepadStick.Read(now);
+        gamepadStick.Feed(padTouch, padDeflection, ui, now.ScreenSize);
+        keys.Forward(now, ui.Keyboard);
+        engine.Frame(realDeltaSeconds);
+        return commands;
+    }
+
+    void SetPaused(bool paused)
+    {
+        if (paused == Paused)
+            return;
+        Paused = paused;
+        if (!paused)
+            return;
+        // Delivered with the first frame after the pause: the joystick reports a failed pan, not a release.
+        var ui = engine.Interface;
+        pointer.Cancel(ui);
+        keyboardStick.Cancel(ui);
+        gamepadStick.Cancel(ui);
+    }
+
+    bool WentDown(DeviceSnapshot now, Key key) => now.IsHeld(key) && !previous.IsHeld(key);
+}
