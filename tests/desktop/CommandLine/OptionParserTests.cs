@@ -15,6 +15,8 @@ public class OptionParserTests
         { ["--width", "800", "--height=600", "--fullscreen"], new DesktopOptions { Width = 800, Height = 600, Fullscreen = true } },
         { ["--headless", "--frames", "10", "--seed", "3"], new DesktopOptions { Headless = true, Frames = 10, Seed = 3 } },
         { ["--screenshot", ShotInTemp], new DesktopOptions { ScreenshotPath = ShotInTemp } },
+        { ["--scene", "showcase"], new DesktopOptions { Scene = StartScene.Showcase } },
+        { ["--scene=game", "--headless"], new DesktopOptions { Scene = StartScene.Game, Headless = true } },
         { ["--screenshot", "relative.PNG"], new DesktopOptions { ScreenshotPath = Path.GetFullPath("relative.PNG") } },
     };
 
@@ -40,6 +42,8 @@ public class OptionParserTests
         { ["--seed", "99999999999"], "--seed needs a whole number, not '99999999999'" },
         { ["--width", "100"], "--width needs a whole number of pixels from 320 to 16384, not '100'" },
         { ["--height", "99999"], "--height needs a whole number of pixels from 180 to 16384, not '99999'" },
+        { ["--scene", "Showcase"], "--scene needs game or showcase, not 'Showcase'" },
+        { ["--scene", "level0"], "--scene needs game or showcase, not 'level0'" },
         { ["--bogus"], "unknown option '--bogus'" },
         { ["--bogus=1"], "unknown option '--bogus'" },
         { ["stray"], "unexpected argument 'stray'" },

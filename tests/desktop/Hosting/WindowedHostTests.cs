@@ -21,6 +21,26 @@ public sealed class WindowedHostTests : IDisposable
         Assert.True(image.CountColours() > 1, "the screenshot is one flat colour: the frame-rate label is missing");
     }
 
+    [DisplayFact]
+    public void TheShowcaseScreenshotShowsTheArenaUnderItsSky()
+    {
+        string shot = Path.Combine(folder, "showcase.png");
+
+        var run = GameProcess.Run(["--scene", "showcase", "--frames", "40", "--screenshot", shot, "--width", "640", "--height", "360", "--seed", "2"]);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.Describe());
+        var image = PngImage.Load(shot);
+        var sky = ColorConversion.ToBytes(ShowcaseScene.SkyColor);
+        Assert.Equal((sky.R, sky.G, sky.B), image.Pixel(image.Width / 10, image.Height / 10));
+        // The grass tiles of the floor fill the lower corners, lit and a little fogged.
+        foreach (int x in new[] { image.Width / 20, image.Width - image.Width / 20 })
+        {
+            var (r, g, b) = image.Pixel(x, image.Height * 9 / 10);
+            Assert.True(g > r + 30 && g > b + 30, $"the floor at ({x}, {image.Height * 9 / 10}) is not green but ({r}, {g}, {b})");
+        }
+        Assert.True(image.CountColours() > 2000, $"only {image.CountColours()} colours: shading, particles and text are missing");
+    }
+
     [Fact]
     public void WithoutADisplayTheProgramSaysSoAndExitsWithOne()
     {
