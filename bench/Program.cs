@@ -1,9 +1,15 @@
 using GaleBlade.Bench;
 
-return args is ["physics", ..] ? PhysicsBenchmark.Run() : Usage();
+return args switch
+{
+    ["physics", ..] => PhysicsBenchmark.Run(),
+    ["render", .. var rest] => RenderBenchmark.Run(rest),
+    _ => Usage(),
+};
 
 static int Usage()
 {
     Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics");
+    Console.Error.WriteLine("       dotnet run -c Release --project bench -- render [--msaa] [--frames N] [--screenshot FILE.png]   (needs a display)");
     return 2;
 }

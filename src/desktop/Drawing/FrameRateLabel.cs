@@ -1,5 +1,5 @@
+using System.Globalization;
 using System.Numerics;
-using System.Text;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -11,9 +11,11 @@ public sealed unsafe class FrameRateLabel(UiFont font)
     static readonly Color TextColour = new(236, 240, 255, 230);
     static readonly Color ShadowColour = new(0, 0, 0, 160);
 
+    static readonly byte[] Unit = " fps\0"u8.ToArray();
+
     int shownRate = -1;
-    // Null-terminated UTF-8, rebuilt only when the rate changes, so a steady frame draws without allocating.
-    byte[] text = [0];
+    // Null-terminated UTF-8, rewritten in place when the rate changes, so no frame allocates.
+    readonly byte[] text = new byte[16];
 
     public void Draw(Viewport viewport)
     {
@@ -21,7 +23,8 @@ public sealed unsafe class FrameRateLabel(UiFont font)
         if (rate != shownRate)
         {
             shownRate = rate;
-            text = Encoding.UTF8.GetBytes($"{rate} fps\0");
+            rate.TryFormat(text, out int written, default, CultureInfo.InvariantCulture);
+            Unit.CopyTo(text, written);
         }
 
         float size = MathF.Max(14f, viewport.Height / 40f);

@@ -8,25 +8,14 @@ namespace GaleBlade.Desktop;
 /// Soft dark discs on the ground under renderers that ask for one, fading as their object rises. The
 /// arena's walkable floor is the plane y = 0, where the fighters are held.
 /// </summary>
-public sealed class BlobShadowDrawer
+public sealed class BlobShadowDrawer(SoftDot dot)
 {
     public const float GroundHeight = 0f;
-    const int Segments = 20;
     const float Lift = 0.02f;
-    const float Darkness = 0.45f;
+    const float Darkness = 0.55f;
     const float FadeHeight = 4f;
 
     readonly List<(float X, float Z, float Height, float Radius)> shadows = [];
-    readonly Vector2[] rim = new Vector2[Segments + 1];
-
-    public BlobShadowDrawer()
-    {
-        for (int i = 0; i <= Segments; i++)
-        {
-            var (sin, cos) = MathF.SinCos(2f * MathF.PI * i / Segments);
-            rim[i] = new Vector2(cos, sin);
-        }
-    }
 
     public void Clear() => shadows.Clear();
 
@@ -45,23 +34,25 @@ public sealed class BlobShadowDrawer
         if (shadows.Count == 0)
             return;
         state.Set(MaterialBlendMode.AlphaBlend, wantedTwoSided: true);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(dot.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        float y = GroundHeight + Lift;
         foreach (var (x, z, height, radius) in shadows)
         {
-            byte centre = (byte)(255f * Darkness * (1f - height / FadeHeight));
-            float y = GroundHeight + Lift;
-            for (int i = 0; i < Segments; i++)
-            {
-                Rlgl.CheckRenderBatchLimit(3);
-                Rlgl.Color4ub(0, 0, 0, centre);
-                Rlgl.Vertex3f(x, y, z);
-                Rlgl.Color4ub(0, 0, 0, 0);
-                Rlgl.Vertex3f(x + rim[i].X * radius, y, z + rim[i].Y * radius);
-                Rlgl.Vertex3f(x + rim[i + 1].X * radius, y, z + rim[i + 1].Y * radius);
-            }
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Color4ub(0, 0, 0, (byte)(255f * Darkness * (1f - height / FadeHeight)));
+            Corner(x - radius, y, z - radius, 0f, 0f);
+            Corner(x + radius, y, z - radius, 1f, 0f);
+            Corner(x + radius, y, z + radius, 1f, 1f);
+            Corner(x - radius, y, z + radius, 0f, 1f);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    static void Corner(float x, float y, float z, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(x, y, z);
     }
 }

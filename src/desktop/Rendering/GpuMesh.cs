@@ -10,15 +10,20 @@ namespace GaleBlade.Desktop;
 /// An engine mesh on the graphics card, refreshed only when the mesh's <see cref="EngineMesh.Version"/> moves.
 /// </summary>
 /// <remarks>
-/// Triangles are unrolled into separate corners, so any vertex count fits raylib's 16-bit world and
-/// each triangle's corners can be handed over in reversed order: the z mirror on the way to OpenGL
-/// turns the engine's clockwise fronts into its counter-clockwise ones. The buffers keep spare room,
-/// so a run-time mesh rebuilt every frame (a weapon ribbon) is rewritten in place.
+/// Each triangle's corners are handed over in reversed order: the z mirror on the way to OpenGL turns
+/// the engine's clockwise fronts into its counter-clockwise ones. Meshes within raylib's 16-bit
+/// indices keep their shared corners (fewer vertices to shade); bigger ones are unrolled into
+/// separate triangles. The buffers keep spare room, so a run-time mesh rebuilt every frame (a weapon
+/// ribbon) is rewritten in place.
 /// </remarks>
 public sealed unsafe class GpuMesh : IDisposable
 {
+    const int MostIndexedVertices = ushort.MaxValue + 1;
+
     Mesh mesh;
-    int capacity;
+    bool indexed;
+    int vertexCapacity;
+    int indexCapacity;
     int uploadedVersion = -1;
 
     public GpuMesh(EngineMesh source) => Source = source;
@@ -27,8 +32,6 @@ public sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>Drawn from both sides: a mesh without normals (ribbons, cards) has no outside.</summary>
     public bool TwoSided { get; private set; }
-
-    public bool IsEmpty => mesh.VertexCount == 0;
 
     /// <summary>The frame this mesh was last drawn in, so meshes nobody draws any more can be let go.</summary>
     public int LastUsedFrame { get; set; }
@@ -47,31 +50,51 @@ public sealed unsafe class GpuMesh : IDisposable
     void Upload()
     {
         var triangles = Source.Triangles;
-        int count = triangles.Length;
+        bool wantIndexed = Source.VertexCount <= MostIndexedVertices;
+        int vertices = wantIndexed ? Source.VertexCount : triangles.Length;
+        int indices = wantIndexed ? triangles.Length : 0;
         TwoSided = !Source.HasNormals;
-        if (count > capacity)
+
+        if (vertices > vertexCapacity || indices > indexCapacity || wantIndexed != indexed || vertexCapacity == 0)
         {
             Release();
-            capacity = Math.Max(count, capacity * 2);
-            mesh = new Mesh(capacity, capacity / 3);
+            indexed = wantIndexed;
+            vertexCapacity = Math.Max(Math.Max(vertices, vertexCapacity * 2), 3);
+            indexCapacity = indexed ? Math.Max(Math.Max(indices, indexCapacity * 2), 3) : 0;
+            mesh = new Mesh(vertexCapacity, (indexed ? indexCapacity : vertexCapacity) / 3);
             mesh.AllocVertices();
             mesh.AllocTexCoords();
             mesh.AllocColors();
+            if (indexed)
+                mesh.AllocIndices();
             Fill(triangles);
             UploadMesh(ref mesh, true);
         }
-        else if (capacity > 0)
+        else
         {
             Fill(triangles);
-            UpdateMeshBuffer(mesh, 0, (ReadOnlySpan<Vector3>)mesh.VerticesAs<Vector3>()[..count], 0);
-            UpdateMeshBuffer(mesh, 1, (ReadOnlySpan<Vector2>)mesh.TexCoordsAs<Vector2>()[..count], 0);
-            UpdateMeshBuffer(mesh, 3, (ReadOnlySpan<RayColor>)mesh.ColorsAs<RayColor>()[..count], 0);
+            UpdateMeshBuffer(mesh, 0, (ReadOnlySpan<Vector3>)mesh.VerticesAs<Vector3>()[..vertices], 0);
+            UpdateMeshBuffer(mesh, 1, (ReadOnlySpan<Vector2>)mesh.TexCoordsAs<Vector2>()[..vertices], 0);
+            UpdateMeshBuffer(mesh, 3, (ReadOnlySpan<RayColor>)mesh.ColorsAs<RayColor>()[..vertices], 0);
+            if (indexed)
+                UpdateMeshBuffer(mesh, 6, (ReadOnlySpan<ushort>)mesh.IndicesAs<ushort>()[..indices], 0);
         }
-        mesh.VertexCount = count;
-        mesh.TriangleCount = count / 3;
+        mesh.VertexCount = vertices;
+        mesh.TriangleCount = triangles.Length / 3;
     }
 
     void Fill(ReadOnlySpan<int> triangles)
+    {
+        CopyCorners(indexed ? Source.VertexCount : triangles.Length, triangles);
+        if (!indexed)
+            return;
+        var indices = mesh.IndicesAs<ushort>();
+        for (int i = 0; i < triangles.Length; i++)
+            indices[i] = (ushort)triangles[Flipped(i)];
+    }
+
+    /// <summary>Indexed, the engine's vertices as they are; unrolled, one vertex per corner of each triangle.</summary>
+    void CopyCorners(int count, ReadOnlySpan<int> triangles)
     {
         var positions = mesh.VerticesAs<Vector3>();
         var uvs = mesh.TexCoordsAs<Vector2>();
@@ -79,25 +102,31 @@ public sealed unsafe class GpuMesh : IDisposable
         var sourcePositions = Source.Vertices;
         var sourceUvs = Source.Uvs;
         var sourceColors = Source.Colors;
-        for (int i = 0; i < triangles.Length; i++)
+        for (int i = 0; i < count; i++)
         {
-            // Corners 1 and 2 of each triangle swap places.
-            int corner = i % 3 == 0 ? i : i % 3 == 1 ? i + 1 : i - 1;
-            int index = triangles[corner];
+            int index = indexed ? i : triangles[Flipped(i)];
             positions[i] = sourcePositions[index];
             uvs[i] = sourceUvs.IsEmpty ? Vector2.Zero : sourceUvs[index];
             colors[i] = sourceColors.IsEmpty ? RayColor.White : ColorConversion.ToBytes(sourceColors[index]);
         }
     }
 
+    /// <summary>Corners 1 and 2 of each triangle swap places.</summary>
+    static int Flipped(int corner) => (corner % 3) switch
+    {
+        1 => corner + 1,
+        2 => corner - 1,
+        _ => corner,
+    };
+
     void Release()
     {
-        if (capacity == 0)
+        if (vertexCapacity == 0)
             return;
         // Frees the CPU copies and the card's buffers alike.
         UnloadMesh(mesh);
         mesh = default;
-        capacity = 0;
+        vertexCapacity = indexCapacity = 0;
     }
 
     public void Dispose() => Release();

@@ -2,28 +2,13 @@ using System.Numerics;
 using GaleBlade.Engine;
 using Raylib_cs;
 using Material = GaleBlade.Engine.Material;
-using static Raylib_cs.Raylib;
 using EngineColor = GaleBlade.Engine.Color;
 
 namespace GaleBlade.Desktop;
 
 /// <summary>Live particles as camera-facing soft round cards of their size and colour.</summary>
-public sealed class ParticleDrawer : IDisposable
+public sealed class ParticleDrawer(RenderTargetCache targets, SoftDot dot)
 {
-    const int DotPixels = 32;
-
-    readonly Texture2D softDot;
-    readonly RenderTargetCache targets;
-
-    public ParticleDrawer(RenderTargetCache targets)
-    {
-        this.targets = targets;
-        var image = GenImageGradientRadial(DotPixels, DotPixels, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
-        softDot = LoadTextureFromImage(image);
-        UnloadImage(image);
-        SetTextureFilter(softDot, TextureFilter.Bilinear);
-    }
-
     public void Draw(RenderWorld world, Camera camera, in CameraView view, DrawState state)
     {
         foreach (var system in world.ParticleSystems)
@@ -35,7 +20,7 @@ public sealed class ParticleDrawer : IDisposable
             var blend = material is null ? MaterialBlendMode.Additive : MaterialLook.BlendOf(material);
             // A particle material without blending would hide the soft edge behind black corners.
             state.Set(blend == MaterialBlendMode.Opaque ? MaterialBlendMode.AlphaBlend : blend, wantedTwoSided: true);
-            var texture = targets.Sample(material?.GetTexture(Material.MainTextureProperty), out _) ?? softDot;
+            var texture = targets.Sample(material?.GetTexture(Material.MainTextureProperty), out _) ?? dot.Texture;
 
             Rlgl.SetTexture(texture.Id);
             Rlgl.Begin(DrawMode.Quads);
@@ -61,6 +46,4 @@ public sealed class ParticleDrawer : IDisposable
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex3f(position.X, position.Y, position.Z);
     }
-
-    public void Dispose() => UnloadTexture(softDot);
 }

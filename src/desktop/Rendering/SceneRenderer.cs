@@ -24,7 +24,8 @@ public sealed class SceneRenderer : IDisposable
     readonly RenderTargetCache targets = new();
     readonly BatchSet sceneBatches = new();
     readonly BatchSet passBatches = new();
-    readonly BlobShadowDrawer shadows = new();
+    readonly SoftDot dot = new();
+    readonly BlobShadowDrawer shadows;
     readonly ParticleDrawer particles;
     readonly TrailDrawer trails;
     readonly DrawState state = new();
@@ -34,7 +35,8 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        particles = new ParticleDrawer(targets);
+        particles = new ParticleDrawer(targets, dot);
+        shadows = new BlobShadowDrawer(dot);
         trails = new TrailDrawer(targets);
     }
 
@@ -195,7 +197,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        particles.Dispose();
+        dot.Dispose();
         meshes.Dispose();
         targets.Dispose();
         shaders.Dispose();
