@@ -33,6 +33,17 @@ public sealed unsafe class GpuMesh : IDisposable
     /// <summary>Drawn from both sides: a mesh without normals (ribbons, cards) has no outside.</summary>
     public bool TwoSided { get; private set; }
 
+    /// <summary>Shares corners through 16-bit indices; false for a mesh too big for them.</summary>
+    public bool IsIndexed => indexed;
+
+    public int VertexCount => mesh.VertexCount;
+
+    /// <summary>The CPU copies of what is on the card, in the card's corner order (see the remarks).</summary>
+    public ReadOnlySpan<Vector3> Positions => mesh.VerticesAs<Vector3>()[..mesh.VertexCount];
+    public ReadOnlySpan<Vector2> Uvs => mesh.TexCoordsAs<Vector2>()[..mesh.VertexCount];
+    public ReadOnlySpan<RayColor> Colors => mesh.ColorsAs<RayColor>()[..mesh.VertexCount];
+    public ReadOnlySpan<ushort> Indices => indexed ? mesh.IndicesAs<ushort>()[..(mesh.TriangleCount * 3)] : default;
+
     /// <summary>The frame this mesh was last drawn in, so meshes nobody draws any more can be let go.</summary>
     public int LastUsedFrame { get; set; }
 

@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     readonly RenderTargetCache targets = new();
     readonly BatchSet sceneBatches = new();
     readonly BatchSet passBatches = new();
+    readonly MeshMerger merger = new();
     readonly SoftDot dot = new();
     readonly BlobShadowDrawer shadows;
     readonly ParticleDrawer particles;
@@ -95,17 +96,17 @@ public sealed class SceneRenderer : IDisposable
             program.SetView(view.Position, fog, fogRange, lighting);
 
         CollectScene(world, camera);
-        DrawBatches(sceneBatches, blended: false);
+        DrawBatches(sceneBatches, blended: false, merge: true, view.Position);
         shadows.Draw(state);
         foreach (var pass in camera.Passes)
         {
             if (!pass.Enabled || pass.OverrideMaterial is not { } overrideMaterial)
                 continue;
             CollectPass(world, pass, overrideMaterial);
-            DrawBatches(passBatches, blended: false);
-            DrawBatches(passBatches, blended: true);
+            DrawBatches(passBatches, blended: false, merge: false, view.Position);
+            DrawBatches(passBatches, blended: true, merge: false, view.Position);
         }
-        DrawBatches(sceneBatches, blended: true);
+        DrawBatches(sceneBatches, blended: true, merge: false, view.Position);
         particles.Draw(world, camera, view, state);
         trails.Draw(world, camera, view, state);
 
@@ -168,8 +169,11 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    void DrawBatches(BatchSet batches, bool blended)
+    /// <param name="merge">Crowds of small opaque meshes go through the <see cref="MeshMerger"/>.</param>
+    void DrawBatches(BatchSet batches, bool blended, bool merge, Vector3 eye)
     {
+        if (merge)
+            merger.Begin();
         var used = batches.Used;
         for (int i = 0; i < used.Count; i++)
         {
@@ -178,6 +182,11 @@ public sealed class SceneRenderer : IDisposable
             var blend = MaterialLook.BlendOf(material);
             if ((blend != MaterialBlendMode.Opaque) != blended)
                 continue;
+            if (merge && MeshMerger.Takes(batch))
+            {
+                merger.Add(batch, eye);
+                continue;
+            }
             state.Set(blend, batch.Mesh.TwoSided);
 
             bool instanced = batch.Count > 1;
@@ -190,6 +199,27 @@ public sealed class SceneRenderer : IDisposable
             else
                 DrawMesh(mesh, program.Material, batch.Transforms[0]);
         }
+        if (merge)
+            DrawMerged();
+    }
+
+    void DrawMerged()
+    {
+        var materials = merger.Materials;
+        for (int i = 0; i < materials.Count; i++)
+        {
+            var material = materials[i];
+            state.Set(MaterialBlendMode.Opaque, wantedTwoSided: false);
+            var program = shaders.For(material.Shader, instanced: false);
+            var texture = targets.Sample(material.GetTexture(Material.MainTextureProperty), out bool upsideDown);
+            program.SetMaterial(MaterialLook.ColorOf(material), MaterialLook.IntensityOf(material), MaterialLook.PowerOf(material), texture, upsideDown);
+            for (int chunk = 0; chunk < merger.ChunkCount(material); chunk++)
+            {
+                var merged = merger.Chunk(material, chunk);
+                if (!merged.IsEmpty)
+                    DrawMesh(merged.Upload(), program.Material, Matrix4x4.Identity);
+            }
+        }
     }
 
     static Bounds Union(Bounds? sofar, Bounds next) =>
@@ -198,6 +228,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         dot.Dispose();
+        merger.Dispose();
         meshes.Dispose();
         targets.Dispose();
         shaders.Dispose();

@@ -1,0 +1,74 @@
+using GaleBlade.Engine;
+using Material = GaleBlade.Engine.Material;
+
+namespace GaleBlade.Desktop;
+
+/// <summary>
+/// Collects the opaque crowds of small meshes (the parts of many figures) into merged meshes, one
+/// run of them per material, drawn after the batches that stay instanced.
+/// </summary>
+public sealed class MeshMerger : IDisposable
+{
+    /// <summary>Meshes up to this size are merged; bigger ones cost little per instance anyway.</summary>
+    public const int MostPartVertices = 512;
+
+    readonly Dictionary<Material, List<MergedMesh>> byMaterial = [];
+    readonly Dictionary<Material, int> usedChunks = [];
+    readonly List<Material> used = [];
+
+    /// <summary>This frame's materials with merged parts, in the order they first came.</summary>
+    public IReadOnlyList<Material> Materials => used;
+
+    public static bool Takes(DrawBatch batch) =>
+        batch.Count > 1 && batch.Mesh.IsIndexed && !batch.Mesh.TwoSided && batch.Mesh.VertexCount <= MostPartVertices
+        && !MaterialLook.IsBlended(batch.Material);
+
+    public void Begin()
+    {
+        foreach (var material in used)
+            foreach (var chunk in byMaterial[material])
+                chunk.Clear();
+        used.Clear();
+        usedChunks.Clear();
+    }
+
+    public void Add(DrawBatch batch, System.Numerics.Vector3 eye)
+    {
+        var material = batch.Material;
+        if (!byMaterial.TryGetValue(material, out var chunks))
+        {
+            chunks = [new MergedMesh()];
+            byMaterial.Add(material, chunks);
+        }
+        if (!usedChunks.TryGetValue(material, out int current))
+        {
+            used.Add(material);
+            current = 0;
+        }
+        var transforms = batch.Transforms;
+        for (int i = 0; i < batch.Count; i++)
+        {
+            // Stored for raylib, transposed; the merge works in System.Numerics' order.
+            var localToWorld = System.Numerics.Matrix4x4.Transpose(transforms[i]);
+            while (!chunks[current].TryAppend(batch.Mesh, localToWorld, eye))
+            {
+                current++;
+                if (current == chunks.Count)
+                    chunks.Add(new MergedMesh());
+            }
+        }
+        usedChunks[material] = current;
+    }
+
+    /// <summary>How many merged meshes of <paramref name="material"/> hold something this frame.</summary>
+    public int ChunkCount(Material material) => usedChunks[material] + 1;
+
+    public MergedMesh Chunk(Material material, int index) => byMaterial[material][index];
+
+    public void Dispose()
+    {
+        foreach (var chunks in byMaterial.Values)
+            foreach (var chunk in chunks)
+                chunk.Dispose();
+    }
+}
