@@ -20,7 +20,8 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
     public int Run()
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // No multisampling: on software GL it costs about 3 ms a frame, which a crowded arena cannot spare.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         InitWindow(options.Width, options.Height, Title);
         if (!IsWindowReady())
         {
