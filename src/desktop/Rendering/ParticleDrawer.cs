@@ -1,49 +1,75 @@
 using System.Numerics;
 using GaleBlade.Engine;
 using Raylib_cs;
-using Material = GaleBlade.Engine.Material;
+using static Raylib_cs.Raylib;
 using EngineColor = GaleBlade.Engine.Color;
+using Material = GaleBlade.Engine.Material;
+using RayMaterial = Raylib_cs.Material;
 
 namespace GaleBlade.Desktop;
 
-/// <summary>Live particles as camera-facing soft round cards of their size and colour.</summary>
-public sealed class ParticleDrawer(RenderTargetCache targets, SoftDot dot)
+/// <summary>Live particles as camera-facing soft round cards of their size and colour, one draw per system.</summary>
+/// <remarks>Each system of a camera's picture gets its own buffer, so no buffer is rewritten while a draw still reads it.</remarks>
+public sealed unsafe class ParticleDrawer : IDisposable
 {
+    readonly RenderTargetCache targets;
+    readonly SoftDot dot;
+    readonly List<QuadMesh> buffers = [];
+    readonly Texture2D defaultTexture;
+    RayMaterial material;
+
+    public ParticleDrawer(RenderTargetCache targets, SoftDot dot)
+    {
+        this.targets = targets;
+        this.dot = dot;
+        // raylib's own shader: texture times vertex colour, unlit and unfogged, as sparks should be.
+        material = LoadMaterialDefault();
+        defaultTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+    }
+
     public void Draw(RenderWorld world, Camera camera, in CameraView view, DrawState state)
     {
+        int used = 0;
         foreach (var system in world.ParticleSystems)
         {
             if (system.ParticleCount == 0 || !camera.Sees(system.SceneObject.Layer))
                 continue;
-            var material = system.Material;
-            var tint = material?.Color ?? EngineColor.White;
-            var blend = material is null ? MaterialBlendMode.Additive : MaterialLook.BlendOf(material);
+            if (used == buffers.Count)
+                buffers.Add(new QuadMesh());
+            var buffer = buffers[used++];
+            Fill(buffer, system, view);
+
+            var own = system.Material;
+            var blend = own is null ? MaterialBlendMode.Additive : MaterialLook.BlendOf(own);
             // A particle material without blending would hide the soft edge behind black corners.
             state.Set(blend == MaterialBlendMode.Opaque ? MaterialBlendMode.AlphaBlend : blend, wantedTwoSided: true);
-            var texture = targets.Sample(material?.GetTexture(Material.MainTextureProperty), out _) ?? dot.Texture;
-
-            Rlgl.SetTexture(texture.Id);
-            Rlgl.Begin(DrawMode.Quads);
-            foreach (ref readonly var particle in system.Particles)
-            {
-                var right = view.Right * (particle.Size * 0.5f);
-                var up = view.Up * (particle.Size * 0.5f);
-                var color = ColorConversion.ToBytes(particle.Color * tint);
-                Rlgl.CheckRenderBatchLimit(4);
-                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-                Corner(particle.Position - right - up, 0f, 1f);
-                Corner(particle.Position + right - up, 1f, 1f);
-                Corner(particle.Position + right + up, 1f, 0f);
-                Corner(particle.Position - right + up, 0f, 0f);
-            }
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = targets.Sample(own?.GetTexture(Material.MainTextureProperty), out _) ?? dot.Texture;
+            DrawMesh(buffer.Upload(), material, Matrix4x4.Identity);
         }
     }
 
-    static void Corner(Vector3 position, float u, float v)
+    static void Fill(QuadMesh buffer, ParticleSystem system, in CameraView view)
     {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(position.X, position.Y, position.Z);
+        var particles = system.Particles;
+        var tint = system.Material?.Color ?? EngineColor.White;
+        buffer.Clear();
+        buffer.Reserve(particles.Length);
+        foreach (ref readonly var particle in particles)
+        {
+            var right = view.Right * (particle.Size * 0.5f);
+            var up = view.Up * (particle.Size * 0.5f);
+            var p = particle.Position;
+            if (!buffer.Add(p - right - up, p + right - up, p + right + up, p - right + up, ColorConversion.ToBytes(particle.Color * tint)))
+                break;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var buffer in buffers)
+            buffer.Dispose();
+        // The soft dot and render textures belong to others; only the map table is ours.
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = defaultTexture;
+        UnloadMaterial(material);
     }
 }

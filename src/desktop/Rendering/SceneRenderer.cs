@@ -227,6 +227,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        particles.Dispose();
         dot.Dispose();
         merger.Dispose();
         meshes.Dispose();
