@@ -33,6 +33,7 @@ public sealed class SceneRenderer : IDisposable
     readonly List<Camera> feeders = [];
     readonly Comparison<Camera> byDepth = (a, b) => a.Depth.CompareTo(b.Depth);
     int frame;
+    RenderTexture? drawingInto;
 
     public SceneRenderer()
     {
@@ -60,16 +61,18 @@ public sealed class SceneRenderer : IDisposable
         foreach (var camera in feeders)
         {
             var texture = camera.TargetTexture!;
+            drawingInto = texture;
             BeginTextureMode(targets.Get(texture));
-            DrawThrough(world, camera, (float)texture.Width / texture.Height);
+            DrawThrough(world, camera, new Vector2(texture.Width, texture.Height));
             EndTextureMode();
+            drawingInto = null;
         }
 
         var main = world.MainCamera;
         if (main is null || main.TargetTexture is not null)
             ClearBackground(NoCameraColour);
         else
-            DrawThrough(world, main, (float)viewport.Width / Math.Max(1, viewport.Height));
+            DrawThrough(world, main, new Vector2(viewport.Width, Math.Max(1, viewport.Height)));
 
         if (frame % SweepEveryFrames == 0)
         {
@@ -79,11 +82,11 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    void DrawThrough(RenderWorld world, Camera camera, float aspect)
+    void DrawThrough(RenderWorld world, Camera camera, Vector2 targetSize)
     {
         var clear = camera.ClearColor;
         ClearBackground(ColorConversion.ToBytes(clear.WithAlpha(1f)));
-        var view = CameraView.Of(camera, aspect);
+        var view = CameraView.Of(camera, targetSize.X / targetSize.Y);
 
         // raylib's 3D mode saves and restores the matrices; ours replace the ones it set.
         BeginMode3D(default);
@@ -93,7 +96,7 @@ public sealed class SceneRenderer : IDisposable
         var fogRange = new Vector2(Lighting.FogStart, Lighting.FogEnd);
         var lighting = Lighting;
         foreach (var program in shaders.All)
-            program.SetView(view.Position, fog, fogRange, lighting);
+            program.SetView(view.Position, targetSize, fog, fogRange, lighting);
 
         CollectScene(world, camera);
         DrawBatches(sceneBatches, blended: false, merge: true, view.Position);
@@ -191,8 +194,7 @@ public sealed class SceneRenderer : IDisposable
 
             bool instanced = batch.Count > 1;
             var program = shaders.For(material.Shader, instanced);
-            var texture = targets.Sample(material.GetTexture(Material.MainTextureProperty), out bool upsideDown);
-            program.SetMaterial(MaterialLook.ColorOf(material), MaterialLook.IntensityOf(material), MaterialLook.PowerOf(material), texture, upsideDown);
+            ApplyMaterial(program, material);
             var mesh = batch.Mesh.Refresh();
             if (instanced)
                 DrawMeshInstanced(mesh, program.Material, batch.Transforms, batch.Count);
@@ -211,8 +213,7 @@ public sealed class SceneRenderer : IDisposable
             var material = materials[i];
             state.Set(MaterialBlendMode.Opaque, wantedTwoSided: false);
             var program = shaders.For(material.Shader, instanced: false);
-            var texture = targets.Sample(material.GetTexture(Material.MainTextureProperty), out bool upsideDown);
-            program.SetMaterial(MaterialLook.ColorOf(material), MaterialLook.IntensityOf(material), MaterialLook.PowerOf(material), texture, upsideDown);
+            ApplyMaterial(program, material);
             for (int chunk = 0; chunk < merger.ChunkCount(material); chunk++)
             {
                 var merged = merger.Chunk(material, chunk);
@@ -221,6 +222,18 @@ public sealed class SceneRenderer : IDisposable
             }
         }
     }
+
+    void ApplyMaterial(ShaderProgram program, Material material)
+    {
+        var texture = targets.Sample(Readable(material.GetTexture(Material.MainTextureProperty)), out bool upsideDown);
+        var reflection = targets.Sample(Readable(material.GetTexture(MaterialLook.ReflectionProperty)), out _);
+        program.SetMaterial(
+            MaterialLook.ColorOf(material), MaterialLook.IntensityOf(material), MaterialLook.PowerOf(material),
+            texture, upsideDown, reflection, MaterialLook.ReflectivityOf(material));
+    }
+
+    /// <summary>A picture cannot show itself while it is being drawn: such a texture counts as none.</summary>
+    Texture? Readable(Texture? texture) => texture is not null && texture == drawingInto ? null : texture;
 
     static Bounds Union(Bounds? sofar, Bounds next) =>
         sofar is { } bounds ? new Bounds(Vector3.Min(bounds.Min, next.Min), Vector3.Max(bounds.Max, next.Max)) : next;

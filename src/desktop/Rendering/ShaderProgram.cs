@@ -17,6 +17,8 @@ public sealed unsafe class ShaderProgram : IDisposable
     readonly int ambientColor;
     readonly int intensity;
     readonly int power;
+    readonly int reflectivity;
+    readonly int targetSize;
     readonly Texture2D defaultTexture;
     Material material;
 
@@ -44,6 +46,8 @@ public sealed unsafe class ShaderProgram : IDisposable
         ambientColor = GetShaderLocation(shader, "ambientColor");
         intensity = GetShaderLocation(shader, "intensity");
         power = GetShaderLocation(shader, "power");
+        reflectivity = GetShaderLocation(shader, "reflectivity");
+        targetSize = GetShaderLocation(shader, "targetSize");
     }
 
     public string Name { get; }
@@ -52,8 +56,9 @@ public sealed unsafe class ShaderProgram : IDisposable
     Shader Shader => material.Shader;
 
     /// <summary>What stays the same for every draw through one camera.</summary>
-    public void SetView(Vector3 camera, Vector4 fog, Vector2 fogDistances, in Lighting lighting)
+    public void SetView(Vector3 camera, Vector2 target, Vector4 fog, Vector2 fogDistances, in Lighting lighting)
     {
+        Set(targetSize, target, ShaderUniformDataType.Vec2);
         Set(cameraPosition, camera, ShaderUniformDataType.Vec3);
         Set(fogColor, fog, ShaderUniformDataType.Vec4);
         Set(fogRange, fogDistances, ShaderUniformDataType.Vec2);
@@ -62,9 +67,14 @@ public sealed unsafe class ShaderProgram : IDisposable
         Set(ambientColor, lighting.AmbientColor, ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>What one material changes: its colour, its glow and the image it shows (null: plain white).</summary>
-    public void SetMaterial(Vector4 color, float glowIntensity, float glowPower, Texture2D? texture, bool textureIsUpsideDown)
+    /// <summary>
+    /// What one material changes: its colour, its glow, the image it shows (null: plain white) and
+    /// the mirror picture mixed over it (null: none).
+    /// </summary>
+    public void SetMaterial(Vector4 color, float glowIntensity, float glowPower, Texture2D? texture, bool textureIsUpsideDown, Texture2D? reflection, float reflectionShare)
     {
+        Set(reflectivity, reflection is null ? 0f : reflectionShare, ShaderUniformDataType.Float);
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = reflection ?? defaultTexture;
         Set(tint, color, ShaderUniformDataType.Vec4);
         Set(intensity, glowIntensity, ShaderUniformDataType.Float);
         Set(power, glowPower, ShaderUniformDataType.Float);
@@ -83,6 +93,7 @@ public sealed unsafe class ShaderProgram : IDisposable
     {
         // The shared white texture is raylib's own; only the shader and the map table are ours to free.
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = defaultTexture;
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = defaultTexture;
         UnloadMaterial(material);
     }
 }

@@ -55,6 +55,9 @@ public static class ShaderSources
         in vec2 fragUv;
         in vec4 fragColor;
         uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform float reflectivity;
+        uniform vec2 targetSize;
         uniform vec4 tint;
         uniform float flipV;
         uniform vec3 cameraPosition;
@@ -72,6 +75,14 @@ public static class ShaderSources
         {
             vec2 uv = vec2(fragUv.x, mix(fragUv.y, 1.0 - fragUv.y, flipV));
             return fragColor * tint * texture(texture0, uv);
+        }
+
+        // A mirror camera's picture lines up with this one's screen, upside down.
+        vec3 Reflected(vec3 color)
+        {
+            if (reflectivity <= 0.0) return color;
+            vec2 screen = gl_FragCoord.xy / targetSize;
+            return mix(color, texture(texture1, vec2(screen.x, 1.0 - screen.y)).rgb, reflectivity);
         }
 
         vec3 Fogged(vec3 color, float distance)
@@ -92,7 +103,7 @@ public static class ShaderSources
             vec4 base = BaseColor();
             float diffuse = max(dot(normal, -sunDirection), 0.0);
             vec3 lit = base.rgb * (ambientColor + sunColor * diffuse);
-            finalColor = vec4(Fogged(lit, length(toCamera)), base.a);
+            finalColor = vec4(Fogged(Reflected(lit), length(toCamera)), base.a);
         }
         """;
 
@@ -100,7 +111,7 @@ public static class ShaderSources
         void main()
         {
             vec4 base = BaseColor();
-            finalColor = vec4(Fogged(base.rgb, length(cameraPosition - fragWorld)), base.a);
+            finalColor = vec4(Fogged(Reflected(base.rgb), length(cameraPosition - fragWorld)), base.a);
         }
         """;
 

@@ -13,9 +13,11 @@ public static class ShowcaseScene
 {
     public const string Name = "showcase";
     public const int GlowLayer = 8;
+    /// <summary>The floor and the pool, which the mirror camera under the pool leaves out.</summary>
+    public const int GroundLayer = 9;
     public static readonly Color SkyColor = new(0.5f, 0.68f, 0.9f);
 
-    public static LayerTable CreateLayers() => new LayerTable().DefineLayer(GlowLayer, "Glow");
+    public static LayerTable CreateLayers() => new LayerTable().DefineLayer(GlowLayer, "Glow").DefineLayer(GroundLayer, "Ground");
 
     public static void Build(Scene scene)
     {
@@ -33,6 +35,7 @@ public static class ShowcaseScene
         AddTrail();
         AddRibbon();
         AddMonitor(camera);
+        AddPool(camera);
     }
 
     static Camera AddCamera(Material glow)
@@ -64,7 +67,7 @@ public static class ShowcaseScene
         }
         float half = Tiles * Tile * 0.5f;
         floor.AddBox(new Vector3(0f, -1.1f, 0f), new Vector3(half * 2f - 0.4f, 1.2f, half * 2f - 0.4f), new Color(0.55f, 0.42f, 0.3f));
-        AddProp("Floor", floor.ToMesh("Arena Floor"), lit, Vector3.Zero, shadow: false);
+        AddProp("Floor", floor.ToMesh("Arena Floor"), lit, Vector3.Zero, shadow: false).Layer = GroundLayer;
 
         var pillar = new MeshBuilder()
             .AddCylinder(Vector3.Zero, 0.55f, 3.2f, 8, new Color(0.88f, 0.84f, 0.76f))
@@ -179,7 +182,42 @@ public static class ShowcaseScene
         frame.AddComponent<MeshRenderer>().Material = new Material(ShaderNames.Lit, name: "Monitor Frame");
     }
 
-    static void AddProp(string name, Mesh mesh, Material material, Vector3 position, bool shadow)
+    /// <summary>
+    /// A pool that mirrors the arena: a camera placed as the main camera's mirror image under the
+    /// water (height negated, pitch inverted) draws everything but the ground into a texture the
+    /// water shows.
+    /// </summary>
+    static void AddPool(Camera main)
+    {
+        var mirrorImage = new RenderTexture("Pool Reflection", 640, 360);
+        var mirror = new SceneObject("Pool Mirror Camera");
+        var eye = main.Node.Position;
+        var angles = main.Node.EulerAngles;
+        mirror.Node.Position = new Vector3(eye.X, -eye.Y, eye.Z);
+        mirror.Node.EulerAngles = new Vector3(-angles.X, angles.Y, angles.Z);
+        var camera = mirror.AddComponent<Camera>();
+        camera.TargetTexture = mirrorImage;
+        camera.FieldOfView = main.FieldOfView;
+        camera.ClearColor = SkyColor;
+        camera.CullingMask = ~(1 << GroundLayer);
+        camera.Depth = main.Depth - 2f;
+
+        var water = new Material(ShaderNames.Lit, name: "Pool Water");
+        water.Color = new Color(0.35f, 0.55f, 0.75f);
+        water.SetTexture(MaterialLook.ReflectionProperty, mirrorImage);
+        water.SetFloat(MaterialLook.ReflectivityProperty, 0.55f);
+        var rim = new Material(ShaderNames.Lit, name: "Pool Rim");
+        AddProp("Pool", Mesh.CreatePlane(5f, 3f, Color.White, "Pool Water"), water, new Vector3(0f, 0.03f, -2.2f), shadow: false).Layer = GroundLayer;
+        var edge = new MeshBuilder()
+            .AddBox(new Vector3(0f, 0.06f, 1.65f), new Vector3(5.6f, 0.12f, 0.3f), new Color(0.8f, 0.76f, 0.68f))
+            .AddBox(new Vector3(0f, 0.06f, -1.65f), new Vector3(5.6f, 0.12f, 0.3f), new Color(0.8f, 0.76f, 0.68f))
+            .AddBox(new Vector3(2.65f, 0.06f, 0f), new Vector3(0.3f, 0.12f, 3f), new Color(0.8f, 0.76f, 0.68f))
+            .AddBox(new Vector3(-2.65f, 0.06f, 0f), new Vector3(0.3f, 0.12f, 3f), new Color(0.8f, 0.76f, 0.68f))
+            .ToMesh("Pool Rim");
+        AddProp("Pool Rim", edge, rim, new Vector3(0f, 0f, -2.2f), shadow: false).Layer = GroundLayer;
+    }
+
+    static SceneObject AddProp(string name, Mesh mesh, Material material, Vector3 position, bool shadow)
     {
         var prop = new SceneObject(name);
         prop.Node.LocalPosition = position;
@@ -187,6 +225,7 @@ public static class ShowcaseScene
         var renderer = prop.AddComponent<MeshRenderer>();
         renderer.Material = material;
         renderer.CastsBlobShadow = shadow;
+        return prop;
     }
 
     static void SetLayerDeep(SceneObject obj, int layer)
