@@ -12,6 +12,7 @@ public sealed class DeviceSnapshot
     static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     readonly bool[] keys = new bool[KeyCount];
+    readonly bool[] pressed = new bool[KeyCount];
 
     public Vector2 ScreenSize { get; set; } = new(1280f, 720f);
 
@@ -34,9 +35,15 @@ public sealed class DeviceSnapshot
 
     public void SetHeld(Key key, bool held) => keys[(int)key] = held;
 
+    /// <summary>Went down since the last snapshot, even if it is already up again (a quick tap).</summary>
+    public bool WasPressed(Key key) => pressed[(int)key];
+
+    public void SetPressed(Key key, bool wentDown) => pressed[(int)key] = wentDown;
+
     public void CopyTo(DeviceSnapshot other)
     {
         Array.Copy(keys, other.keys, keys.Length);
+        Array.Copy(pressed, other.pressed, pressed.Length);
         other.ScreenSize = ScreenSize;
         other.PointerPosition = PointerPosition;
         other.PointerHeld = PointerHeld;

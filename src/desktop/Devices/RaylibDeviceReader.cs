@@ -26,7 +26,10 @@ public static class RaylibDeviceReader
         snapshot.PointerHeld = touched || IsMouseButtonDown(MouseButton.Left);
 
         foreach (var (key, raylibKey) in KeyMap)
+        {
             snapshot.SetHeld(key, IsKeyDown(raylibKey));
+            snapshot.SetPressed(key, IsKeyPressed(raylibKey));
+        }
 
         bool pad = IsGamepadAvailable(Gamepad);
         snapshot.Stick = pad ? new Vector2(GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY)) : Vector2.Zero;

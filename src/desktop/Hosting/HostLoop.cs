@@ -67,5 +67,5 @@ public sealed class HostLoop(GameEngine engine)
         gamepadStick.Cancel(ui);
     }
 
-    bool WentDown(DeviceSnapshot now, Key key) => now.IsHeld(key) && !previous.IsHeld(key);
+    bool WentDown(DeviceSnapshot now, Key key) => now.WasPressed(key) || (now.IsHeld(key) && !previous.IsHeld(key));
 }

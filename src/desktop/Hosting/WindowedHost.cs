@@ -17,6 +17,8 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
 
     const int FallbackFrameRate = 60;
 
+    int raylibCaptures;
+
     public int Run()
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
@@ -85,6 +87,10 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
 
     void SaveRequestedScreenshot()
     {
+        // raylib has F12 built in too and has already dropped its own numbered copy in the working folder.
+        string raylibCopy = Path.Combine(Environment.CurrentDirectory, string.Create(CultureInfo.InvariantCulture, $"screenshot{raylibCaptures++:000}.png"));
+        File.Delete(raylibCopy);
+
         string name = string.Create(CultureInfo.InvariantCulture, $"galeblade-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
         string path = Path.Combine(Environment.CurrentDirectory, name);
         if (ScreenCapture.Save(path))

@@ -162,6 +162,21 @@ public class HostLoopTests
     }
 
     [Fact]
+    public void AKeyTappedAndLetGoBetweenTwoFramesStillCounts()
+    {
+        Frame(d => d.SetPressed(Key.Enter, true));
+        Assert.True(Keyboard.GetKeyDown(Key.Enter));
+        Assert.True(Keyboard.GetKeyUp(Key.Enter));
+
+        Frame(d =>
+        {
+            d.SetPressed(Key.Enter, false);
+            d.SetPressed(Key.P, true);
+        });
+        Assert.True(loop.Paused);
+    }
+
+    [Fact]
     public void KeysReachTheEnginesKeyboard()
     {
         Frame(d => Keys(d, Key.Enter));
