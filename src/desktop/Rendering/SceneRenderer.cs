@@ -10,7 +10,8 @@ namespace GaleBlade.Desktop;
 /// Draws what the engine describes: first every camera that feeds a render texture (in rising
 /// depth), then the main camera onto the screen. Through one camera: opaque meshes and skinned
 /// parts, instanced by mesh and material; blob shadows; the camera's override passes (the charge
-/// glow); blended meshes by render queue; particles; trails.
+/// glow); blended meshes by render queue; particles; trails. What lies wholly outside the camera's
+/// view is left out.
 /// </summary>
 /// <remarks>Call between BeginDrawing and EndDrawing, before the interface. Allocates nothing once the scene's batches exist.</remarks>
 public sealed class SceneRenderer : IDisposable
@@ -98,14 +99,15 @@ public sealed class SceneRenderer : IDisposable
         foreach (var program in shaders.All)
             program.SetView(view.Position, targetSize, fog, fogRange, lighting);
 
-        CollectScene(world, camera);
+        var frustum = Frustum.Of(view);
+        CollectScene(world, camera, frustum);
         DrawBatches(sceneBatches, blended: false, merge: true, view.Position);
         shadows.Draw(state);
         foreach (var pass in camera.Passes)
         {
             if (!pass.Enabled || pass.OverrideMaterial is not { } overrideMaterial)
                 continue;
-            CollectPass(world, pass, overrideMaterial);
+            CollectPass(world, pass, overrideMaterial, frustum);
             DrawBatches(passBatches, blended: false, merge: false, view.Position);
             DrawBatches(passBatches, blended: true, merge: false, view.Position);
         }
@@ -118,7 +120,7 @@ public sealed class SceneRenderer : IDisposable
         EndMode3D();
     }
 
-    void CollectScene(RenderWorld world, Camera camera)
+    void CollectScene(RenderWorld world, Camera camera, in Frustum frustum)
     {
         sceneBatches.Begin(frame);
         shadows.Clear();
@@ -127,6 +129,8 @@ public sealed class SceneRenderer : IDisposable
             if (!renderer.Visible || !camera.Sees(renderer.Layer) || renderer.Material is not { } material || renderer.Mesh is not { } mesh || mesh.TriangleCount == 0)
                 continue;
             var localToWorld = renderer.LocalToWorld;
+            if (!frustum.Touches(mesh.Bounds, localToWorld))
+                continue;
             sceneBatches.Add(meshes.Get(mesh, frame), material, localToWorld);
             if (renderer.CastsBlobShadow)
                 shadows.Add(renderer.Node.Position, mesh.Bounds.Transform(localToWorld));
@@ -143,6 +147,8 @@ public sealed class SceneRenderer : IDisposable
                 if (part.Mesh.TriangleCount == 0)
                     continue;
                 var localToWorld = part.LocalToWorld;
+                if (!frustum.Touches(part.Mesh.Bounds, localToWorld))
+                    continue;
                 sceneBatches.Add(meshes.Get(part.Mesh, frame), material, localToWorld);
                 if (renderer.CastsBlobShadow)
                     covered = Union(covered, part.Mesh.Bounds.Transform(localToWorld));
@@ -153,12 +159,12 @@ public sealed class SceneRenderer : IDisposable
         sceneBatches.Sort();
     }
 
-    void CollectPass(RenderWorld world, RenderPass pass, Material overrideMaterial)
+    void CollectPass(RenderWorld world, RenderPass pass, Material overrideMaterial, in Frustum frustum)
     {
         passBatches.Begin(frame);
         foreach (var renderer in world.MeshRenderers)
         {
-            if (renderer.Visible && pass.Includes(renderer.Layer) && renderer.Mesh is { TriangleCount: > 0 } mesh)
+            if (renderer.Visible && pass.Includes(renderer.Layer) && renderer.Mesh is { TriangleCount: > 0 } mesh && frustum.Touches(mesh.Bounds, renderer.LocalToWorld))
                 passBatches.Add(meshes.Get(mesh, frame), overrideMaterial, renderer.LocalToWorld);
         }
         foreach (var renderer in world.SkinnedMeshRenderers)
@@ -167,8 +173,12 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             var parts = renderer.Parts;
             for (int i = 0; i < parts.Count; i++)
-                if (parts[i].Mesh.TriangleCount > 0)
-                    passBatches.Add(meshes.Get(parts[i].Mesh, frame), overrideMaterial, parts[i].LocalToWorld);
+            {
+                var part = parts[i];
+                var localToWorld = part.LocalToWorld;
+                if (part.Mesh.TriangleCount > 0 && frustum.Touches(part.Mesh.Bounds, localToWorld))
+                    passBatches.Add(meshes.Get(part.Mesh, frame), overrideMaterial, localToWorld);
+            }
         }
     }
 
