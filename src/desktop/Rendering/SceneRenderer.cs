@@ -239,7 +239,8 @@ public sealed class SceneRenderer : IDisposable
         var reflection = targets.Sample(Readable(material.GetTexture(MaterialLook.ReflectionProperty)), out _);
         program.SetMaterial(
             MaterialLook.ColorOf(material), MaterialLook.IntensityOf(material), MaterialLook.PowerOf(material),
-            texture, upsideDown, reflection, MaterialLook.ReflectivityOf(material));
+            texture, upsideDown, reflection, MaterialLook.ReflectivityOf(material),
+            fogged: MaterialLook.BlendOf(material) != MaterialBlendMode.Additive);
     }
 
     /// <summary>A picture cannot show itself while it is being drawn: such a texture counts as none.</summary>

@@ -12,6 +12,7 @@ public sealed unsafe class ShaderProgram : IDisposable
     readonly int cameraPosition;
     readonly int fogColor;
     readonly int fogRange;
+    readonly int fogShare;
     readonly int sunDirection;
     readonly int sunColor;
     readonly int ambientColor;
@@ -41,6 +42,7 @@ public sealed unsafe class ShaderProgram : IDisposable
         cameraPosition = GetShaderLocation(shader, "cameraPosition");
         fogColor = GetShaderLocation(shader, "fogColor");
         fogRange = GetShaderLocation(shader, "fogRange");
+        fogShare = GetShaderLocation(shader, "fogShare");
         sunDirection = GetShaderLocation(shader, "sunDirection");
         sunColor = GetShaderLocation(shader, "sunColor");
         ambientColor = GetShaderLocation(shader, "ambientColor");
@@ -69,10 +71,12 @@ public sealed unsafe class ShaderProgram : IDisposable
 
     /// <summary>
     /// What one material changes: its colour, its glow, the image it shows (null: plain white) and
-    /// the mirror picture mixed over it (null: none).
+    /// the mirror picture mixed over it (null: none), and whether the haze covers it (not for what is
+    /// added to the picture, which would add the haze's colour too).
     /// </summary>
-    public void SetMaterial(Vector4 color, float glowIntensity, float glowPower, Texture2D? texture, bool textureIsUpsideDown, Texture2D? reflection, float reflectionShare)
+    public void SetMaterial(Vector4 color, float glowIntensity, float glowPower, Texture2D? texture, bool textureIsUpsideDown, Texture2D? reflection, float reflectionShare, bool fogged)
     {
+        Set(fogShare, fogged ? 1f : 0f, ShaderUniformDataType.Float);
         Set(reflectivity, reflection is null ? 0f : reflectionShare, ShaderUniformDataType.Float);
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = reflection ?? defaultTexture;
         Set(tint, color, ShaderUniformDataType.Vec4);

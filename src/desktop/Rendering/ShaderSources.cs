@@ -63,6 +63,7 @@ public static class ShaderSources
         uniform vec3 cameraPosition;
         uniform vec4 fogColor;
         uniform vec2 fogRange;
+        uniform float fogShare;
         out vec4 finalColor;
 
         vec3 FaceNormal(vec3 toCamera)
@@ -87,7 +88,7 @@ public static class ShaderSources
 
         vec3 Fogged(vec3 color, float distance)
         {
-            float amount = clamp((distance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) * fogColor.a;
+            float amount = clamp((distance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) * fogColor.a * fogShare;
             return mix(color, fogColor.rgb, amount);
         }
         """;
