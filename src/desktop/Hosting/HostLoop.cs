@@ -21,6 +21,7 @@ public sealed class HostLoop(GameEngine engine)
     readonly StickFeed keyboardStick = new(KeyboardPointerId);
     readonly StickFeed gamepadStick = new(GamepadPointerId);
     readonly KeyForwarder keys = new();
+    bool started;
 
     public bool Paused { get; private set; }
 
@@ -31,13 +32,15 @@ public sealed class HostLoop(GameEngine engine)
         var commands = HostCommands.None;
         if (WentDown(now, Key.Escape) || WentDown(now, Key.P) || (now.GamepadStart && !previous.GamepadStart))
             SetPaused(!Paused);
-        if (previous.Focused && !now.Focused)
+        // A window that opens behind another one has not lost anything.
+        if (started && previous.Focused && !now.Focused)
             SetPaused(true);
         if (WentDown(now, Key.F11))
             commands |= HostCommands.ToggleFullscreen;
         if (WentDown(now, Key.F12))
             commands |= HostCommands.SaveScreenshot;
         now.CopyTo(previous);
+        started = true;
         if (Paused)
             return commands;
 

@@ -152,6 +152,16 @@ public class HostLoopTests
     }
 
     [Fact]
+    public void AWindowThatOpensWithoutTheFocusDoesNotPause()
+    {
+        Frame(d => d.Focused = false);
+        Frame(d => d.Focused = false);
+
+        Assert.False(loop.Paused);
+        Assert.Equal(2, engine.Clock.FrameCount);
+    }
+
+    [Fact]
     public void FunctionKeysAskForFullScreenAndScreenshotsOncePerPress()
     {
         Assert.Equal(HostCommands.ToggleFullscreen, Frame(d => Keys(d, Key.F11)));
