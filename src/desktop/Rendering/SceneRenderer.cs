@@ -9,7 +9,8 @@ namespace GaleBlade.Desktop;
 /// <summary>
 /// Draws what the engine describes: first every camera that feeds a render texture (in rising
 /// depth), then the main camera onto the screen. Through one camera: opaque meshes and skinned
-/// parts, instanced by mesh and material; blob shadows; the camera's override passes (the charge
+/// parts, grouped by mesh and material (crowds of small parts merged into one buffer per material,
+/// the rest instanced); blob shadows; the camera's override passes (the charge
 /// glow); blended meshes by render queue; particles; trails. What lies wholly outside the camera's
 /// view is left out.
 /// </summary>
