@@ -25,5 +25,11 @@ public sealed record DesktopOptions
     /// <summary>What to run: the game, or the renderer's showcase arena.</summary>
     public StartScene Scene { get; init; } = StartScene.Game;
 
+    /// <summary>Where analytics reports go: null for the default file (headless: none), "off", or a file's full path.</summary>
+    public string? Analytics { get; init; }
+
     public int HeadlessFrames => Frames ?? DefaultHeadlessFrames;
+
+    /// <summary>A headless run reports to analytics only when asked to, so soak runs and tests leave no trace.</summary>
+    public string? AnalyticsSetting => Headless ? Analytics ?? GaleBlade.Engine.Analytics.Off : Analytics;
 }

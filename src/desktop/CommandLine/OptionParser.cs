@@ -21,13 +21,15 @@ public static class OptionParser
           --screenshot FILE   write the last frame to FILE (.png) when the program exits
           --seed N            seed for the game's random choices (default: a fresh one, printed at start)
           --scene NAME        what to run: game (default) or showcase (a small arena that shows what the renderer draws)
+          --analytics PATH    write analytics reports to PATH, or 'off' (default: analytics.jsonl in the user's
+                              local application data; headless runs write none unless given a PATH)
           --headless          no window: run the frame loop at a fixed 1/60 s and print a summary
           --help              show this text
 
         """;
 
     static readonly string[] Flags = ["--headless", "--fullscreen"];
-    static readonly string[] Valued = ["--frames", "--screenshot", "--seed", "--width", "--height", "--scene"];
+    static readonly string[] Valued = ["--frames", "--screenshot", "--seed", "--width", "--height", "--scene", "--analytics"];
     static readonly string[] WindowOnly = ["--screenshot", "--fullscreen", "--width", "--height"];
 
     public static OptionParseResult Parse(IReadOnlyList<string> args)
@@ -96,6 +98,11 @@ public static class OptionParser
                         return Fail($"--scene needs game or showcase, not '{value}'");
                     options = options with { Scene = scene.Value };
                     break;
+                case "--analytics":
+                    if (AnalyticsProblem(value) is { } analyticsProblem)
+                        return Fail(analyticsProblem);
+                    options = options with { Analytics = value == GaleBlade.Engine.Analytics.Off ? value : Path.GetFullPath(value) };
+                    break;
                 case "--screenshot":
                     if (ScreenshotProblem(value) is { } problem)
                         return Fail(problem);
@@ -115,6 +122,20 @@ public static class OptionParser
     static bool TryParseInRange(string text, int min, int max, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value)
         && value >= min && value <= max;
+
+    static string? AnalyticsProblem(string setting)
+    {
+        if (setting == GaleBlade.Engine.Analytics.Off)
+            return null;
+        try
+        {
+            return Directory.Exists(Path.GetFullPath(setting)) ? $"--analytics names a folder, not a file: '{setting}'" : null;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"--analytics path is not valid: '{setting}'";
+        }
+    }
 
     static string? ScreenshotProblem(string path)
     {

@@ -23,7 +23,7 @@ public static class DesktopProgram
 
         if (options.Headless)
         {
-            var summary = HeadlessRunner.Run(options.HeadlessFrames, seed, log.Write, options.Scene);
+            var summary = HeadlessRunner.Run(options.HeadlessFrames, seed, log.Write, options.Scene, options.AnalyticsSetting);
             output.WriteLine(summary);
             return ExitCodes.Success;
         }

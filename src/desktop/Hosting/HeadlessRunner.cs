@@ -8,10 +8,11 @@ public static class HeadlessRunner
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public static HeadlessSummary Run(int frames, int seed, Action<LogLevel, string> log, StartScene scene = StartScene.Game)
+    public static HeadlessSummary Run(int frames, int seed, Action<LogLevel, string> log, StartScene scene = StartScene.Game, string? analyticsSetting = Analytics.Off)
     {
         var engine = EngineStart.Create(scene, seed);
         engine.Log.Written += log;
+        using var analytics = new AnalyticsScope(analyticsSetting, engine.Log);
 
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)

@@ -42,6 +42,7 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
 
             var engine = EngineStart.Create(options.Scene, seed);
             engine.Log.Written += log.Write;
+            using var analytics = new AnalyticsScope(options.AnalyticsSetting, engine.Log);
             using var font = UiFont.Load();
             using var scene = new SceneRenderer();
             var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseOverlay(font), new FrameRateLabel(font));

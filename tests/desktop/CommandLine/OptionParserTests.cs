@@ -18,6 +18,8 @@ public class OptionParserTests
         { ["--scene", "showcase"], new DesktopOptions { Scene = StartScene.Showcase } },
         { ["--scene=game", "--headless"], new DesktopOptions { Scene = StartScene.Game, Headless = true } },
         { ["--screenshot", "relative.PNG"], new DesktopOptions { ScreenshotPath = Path.GetFullPath("relative.PNG") } },
+        { ["--analytics", "off"], new DesktopOptions { Analytics = "off" } },
+        { ["--analytics=events.jsonl", "--headless"], new DesktopOptions { Analytics = Path.GetFullPath("events.jsonl"), Headless = true } },
     };
 
     [Theory]
@@ -44,6 +46,8 @@ public class OptionParserTests
         { ["--height", "99999"], "--height needs a whole number of pixels from 180 to 16384, not '99999'" },
         { ["--scene", "Showcase"], "--scene needs game or showcase, not 'Showcase'" },
         { ["--scene", "level0"], "--scene needs game or showcase, not 'level0'" },
+        { ["--analytics", TempFolder], $"--analytics names a folder, not a file: '{TempFolder}'" },
+        { ["--analytics"], "--analytics needs a value" },
         { ["--bogus"], "unknown option '--bogus'" },
         { ["--bogus=1"], "unknown option '--bogus'" },
         { ["stray"], "unexpected argument 'stray'" },
@@ -82,5 +86,13 @@ public class OptionParserTests
     {
         Assert.Equal(600, OptionParser.Parse(["--headless"]).Options!.HeadlessFrames);
         Assert.Equal(42, OptionParser.Parse(["--headless", "--frames", "42"]).Options!.HeadlessFrames);
+    }
+
+    [Fact]
+    public void HeadlessRunsReportToAnalyticsOnlyWhenGivenAFile()
+    {
+        Assert.Equal("off", OptionParser.Parse(["--headless"]).Options!.AnalyticsSetting);
+        Assert.Equal(Path.GetFullPath("a.jsonl"), OptionParser.Parse(["--headless", "--analytics", "a.jsonl"]).Options!.AnalyticsSetting);
+        Assert.Null(OptionParser.Parse([]).Options!.AnalyticsSetting);
     }
 }
