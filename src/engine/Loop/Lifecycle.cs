@@ -33,13 +33,29 @@ internal sealed class Lifecycle
             var count = obj.Components.Count;
             for (var i = 0; i < count; i++)
             {
+                // A hook that switched the object back has already brought the rest in line.
+                if (obj.ActiveInHierarchy != active) return;
                 var component = obj.Components[i];
                 if (component.IsDestroyed) continue;
                 if (active) Activate(component);
                 else Deactivate(component);
             }
         }
-        for (var i = 0; i < obj.Node.ChildCount; i++) RefreshHierarchy(obj.Node.GetChild(i).SceneObject);
+        var node = obj.Node;
+        for (var i = 0; i < node.ChildCount;)
+        {
+            var child = node.GetChild(i);
+            RefreshHierarchy(child.SceneObject);
+            i = IndexAfter(node, i, child);
+        }
+    }
+
+    /// <summary>Where a walk of <paramref name="parent"/>'s children goes on after <paramref name="visited"/>, which its hooks may have moved away.</summary>
+    static int IndexAfter(Node parent, int index, Node visited)
+    {
+        if (index < parent.ChildCount && parent.GetChild(index) == visited) return index + 1;
+        var now = parent.IndexOfChild(visited);
+        return now >= 0 ? now + 1 : index;
     }
 
     internal void Refresh(Behaviour behaviour)
@@ -51,7 +67,11 @@ internal sealed class Lifecycle
 
     void Activate(Component component)
     {
-        component.OnActiveChanged(true);
+        if (!component.ToldActive)
+        {
+            component.ToldActive = true;
+            component.OnActiveChanged(true);
+        }
         if (component is not Behaviour behaviour) return;
         if (behaviour.Stage == LifecycleStage.New)
         {
@@ -65,6 +85,8 @@ internal sealed class Lifecycle
     void Deactivate(Component component)
     {
         if (component is Behaviour { IsRunning: true } behaviour) Disable(behaviour);
+        if (!component.ToldActive) return;
+        component.ToldActive = false;
         component.OnActiveChanged(false);
     }
 
@@ -167,21 +189,25 @@ internal sealed class Lifecycle
         }
         obj.MarkDestroyed();
         obj.SetActiveInHierarchy(false);
-        for (var i = 0; i < obj.Node.ChildCount; i++) DestroyTree(obj.Node.GetChild(i).SceneObject);
+        var node = obj.Node;
+        for (var i = 0; i < node.ChildCount;)
+        {
+            var child = node.GetChild(i);
+            DestroyTree(child.SceneObject);
+            // A child that its own hooks moved out has gone all the same: take it out of its new place too.
+            if (child.Parent != node) child.DetachForDestruction();
+            i = IndexAfter(node, i, child);
+        }
     }
 
     void DestroyComponent(Component component, bool detach)
     {
+        Deactivate(component);
         if (component is Behaviour behaviour)
         {
-            if (behaviour.IsRunning) Disable(behaviour);
             var wasCreated = behaviour.Stage != LifecycleStage.New;
             behaviour.Stage = LifecycleStage.Destroyed;
             if (wasCreated) behaviour.OnDestroy();
-        }
-        else if (component.SceneObject.ActiveInHierarchy)
-        {
-            component.OnActiveChanged(false);
         }
         component.OnRemoved();
         component.MarkDestroyed();

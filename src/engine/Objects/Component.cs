@@ -14,6 +14,9 @@ public abstract class Component : EngineObject
 
     internal void MarkDestroyed() => IsDestroyed = true;
 
+    /// <summary>What <see cref="OnActiveChanged"/> last told this component, so that it hears only real changes.</summary>
+    internal bool ToldActive { get; set; }
+
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
     /// <summary>Called when the component is attached or cloned; engine components set up their links here.</summary>

@@ -170,6 +170,8 @@ public sealed class Node
         GameEngine.Current.Lifecycle.RefreshHierarchy(SceneObject);
     }
 
+    internal int IndexOfChild(Node child) => children.IndexOf(child);
+
     internal void AttachUnder(Node parent)
     {
         Parent = parent;

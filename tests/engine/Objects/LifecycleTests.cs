@@ -147,6 +147,83 @@ public class LifecycleTests
         Assert.Equal(["a.disable", "a.destroy"], journal.Where(e => !e.Contains('@') && e != "a.start"));
     }
 
+    [Fact]
+    public void ObjectSwitchedOffByAnEnableHookKeepsItsOtherComponentsAsleep()
+    {
+        var proto = SceneObject.CreatePrototype("drum");
+        proto.AddComponent<SwitchOffWhenEnabled>();
+        proto.AddComponent<RigidBody>();
+        proto.AddComponent<MeshRenderer>();
+        Add(proto, "later");
+
+        var drum = SceneObject.Instantiate(proto);
+        engine.Frames(10);
+
+        Assert.False(drum.ActiveInHierarchy);
+        Assert.Empty(journal);
+        Assert.Empty(engine.Rendering.MeshRenderers);
+        Assert.Equal(Vector3.Zero, drum.Node.Position);
+    }
+
+    [Fact]
+    public void ObjectSwitchedBackOnByADisableHookListsItsComponentsOnce()
+    {
+        var obj = new SceneObject("a");
+        obj.AddComponent<SwitchOnWhenDisabledOnce>();
+        obj.AddComponent<MeshRenderer>();
+
+        obj.SetActive(false);
+        Assert.True(obj.ActiveInHierarchy);
+        Assert.Single(engine.Rendering.MeshRenderers);
+
+        obj.SetActive(false);
+        Assert.Empty(engine.Rendering.MeshRenderers);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ChildThatLeavesItsParentInItsDisableHookDoesNotShieldTheNextChild(bool destroy)
+    {
+        var parent = new SceneObject("parent");
+        new SceneObject("leaver", parent).AddComponent<LeaveParentWhenDisabled>();
+        var next = new SceneObject("next", parent);
+        Add(next, "next");
+        engine.Frame(TestWorld.Step);
+        journal.Clear();
+
+        if (destroy) EngineObject.Destroy(parent);
+        else parent.SetActive(false);
+        engine.Frame(TestWorld.Step);
+
+        Assert.False(next.ActiveInHierarchy);
+        Assert.Equal(destroy, next.IsDestroyed);
+        Assert.Equal(destroy ? ["next.update@2", "next.late@2", "next.disable", "next.destroy"] : ["next.disable"], journal);
+        Assert.Equal(destroy ? 0 : 2, Scenes.ActiveScene.RootObjects.Count);
+    }
+
+    public class SwitchOffWhenEnabled : Behaviour
+    {
+        protected override void OnEnable() => SceneObject.SetActive(false);
+    }
+
+    public class SwitchOnWhenDisabledOnce : Behaviour
+    {
+        bool done;
+
+        protected override void OnDisable()
+        {
+            if (done) return;
+            done = true;
+            SceneObject.SetActive(true);
+        }
+    }
+
+    public class LeaveParentWhenDisabled : Behaviour
+    {
+        protected override void OnDisable() => Node.SetParent(null);
+    }
+
     public class Spawner : Behaviour
     {
         public Journal? journal;
