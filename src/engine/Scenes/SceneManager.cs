@@ -120,14 +120,11 @@ public sealed class SceneManager
     {
         var frame = engine.Clock.FrameCount;
         foreach (var scene in loaded)
-        {
-            if (scene.UnloadRequestedFrame < 0 || scene.UnloadRequestedFrame >= frame) continue;
-            foreach (var root in scene.RootObjects) EngineObject.Destroy(root);
-            finishedUnloads.Add(scene);
-        }
+            if (scene.UnloadRequestedFrame >= 0 && scene.UnloadRequestedFrame < frame) finishedUnloads.Add(scene);
         if (finishedUnloads.Count == 0) return;
 
-        engine.Lifecycle.CarryOutDestructions();
+        // The hooks of what goes may make objects in their own scene: those go with it too.
+        while (QueueRootsOfFinishedUnloads()) engine.Lifecycle.CarryOutDestructions();
         foreach (var scene in finishedUnloads)
         {
             scene.IsLoaded = false;
@@ -136,6 +133,19 @@ public sealed class SceneManager
         }
         for (var i = 0; i < finishedUnloads.Count; i++) Unloaded?.Invoke(finishedUnloads[i]);
         finishedUnloads.Clear();
+    }
+
+    bool QueueRootsOfFinishedUnloads()
+    {
+        var queued = false;
+        foreach (var scene in finishedUnloads)
+            foreach (var root in scene.RootObjects)
+            {
+                if (root.IsDestroyed) continue;
+                EngineObject.Destroy(root);
+                queued = true;
+            }
+        return queued;
     }
 
     Scene CreateLoaded(string name)

@@ -104,6 +104,30 @@ public class SceneTests
     }
 
     [Fact]
+    public void ObjectsThatHooksMakeWhileTheirSceneUnloadsGoWithIt()
+    {
+        Scenes.Register("level0", _ => new SceneObject("drum").AddComponent<DebrisWhenDestroyed>());
+        Scenes.Loaded += Scenes.SetActiveScene;
+        Scenes.LoadAdditive("level0");
+        engine.Frame(TestWorld.Step);
+        var level = Scenes.ActiveScene;
+        var drum = level.RootObjects[0].GetComponent<DebrisWhenDestroyed>()!;
+
+        Scenes.UnloadAsync(level);
+        engine.Frames(3);
+
+        Assert.False(level.IsLoaded);
+        Assert.False(EngineObject.IsLive(drum.debris));
+    }
+
+    public class DebrisWhenDestroyed : Behaviour
+    {
+        [NonSerialized] public SceneObject? debris;
+
+        protected override void OnDestroy() => debris = new SceneObject("debris");
+    }
+
+    [Fact]
     public void LoadingAnUnregisteredSceneIsRefused() =>
         Assert.Throws<ArgumentException>(() => Scenes.LoadAdditive("level9"));
 }
