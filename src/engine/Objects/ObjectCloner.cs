@@ -15,6 +15,8 @@ internal static class ObjectCloner
 {
     static readonly Dictionary<Type, FieldInfo[]> storedFields = [];
     static readonly Dictionary<Type, FieldInfo[]> allFields = [];
+    static readonly Dictionary<Type, bool> holdsReferences = [];
+    static readonly MethodInfo isReferenceOrContainsReferences = typeof(RuntimeHelpers).GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!;
 
     internal static SceneObject Clone(SceneObject original, Vector3? position, Quaternion? rotation, Node? parent)
     {
@@ -85,12 +87,12 @@ internal static class ObjectCloner
                 return map.TryGetValue(value, out var counterpart) ? counterpart : value;
         }
         var type = value.GetType();
-        if (type.IsValueType) return value;
+        if (type.IsValueType) return HoldsReferences(type) ? CopyFields(value, RuntimeHelpers.GetUninitializedObject(type), map) : value;
         if (map.TryGetValue(value, out var copied)) return copied;
 
         switch (value)
         {
-            case Array array when type.GetElementType()!.IsValueType:
+            case Array array when !HoldsReferences(type.GetElementType()!):
             {
                 var copy = (Array)array.Clone();
                 map[value] = copy;
@@ -121,10 +123,25 @@ internal static class ObjectCloner
             {
                 var copy = RuntimeHelpers.GetUninitializedObject(type);
                 map[value] = copy;
-                foreach (var field in AllFields(type)) field.SetValue(copy, CloneValue(field.GetValue(value), map));
-                return copy;
+                return CopyFields(value, copy, map);
             }
         }
+    }
+
+    /// <remarks>A value type's copy is a fresh box, whose fields are set in place.</remarks>
+    static object CopyFields(object value, object copy, Dictionary<object, object> map)
+    {
+        foreach (var field in AllFields(value.GetType())) field.SetValue(copy, CloneValue(field.GetValue(value), map));
+        return copy;
+    }
+
+    /// <summary>A reference type, or a value type with references inside (a record of a node and a weight): those need remapping.</summary>
+    static bool HoldsReferences(Type type)
+    {
+        if (holdsReferences.TryGetValue(type, out var holds)) return holds;
+        holds = (bool)isReferenceOrContainsReferences.MakeGenericMethod(type).Invoke(null, null)!;
+        holdsReferences[type] = holds;
+        return holds;
     }
 
     static FieldInfo[] StoredFields(Type type)

@@ -74,6 +74,33 @@ public class CloningTests
         Assert.Equal(new Vector3(4, 1, 2), cloneHand.Position);
     }
 
+    public readonly record struct Grip(Node Node, float Weight);
+
+    public class Grips : Behaviour
+    {
+        public (Node? tip, float reach) blade;
+        public Grip[] grips = [];
+        public List<Grip> spare = [];
+    }
+
+    [Fact]
+    public void ReferencesHeldInValueRecordsAreRemappedToo()
+    {
+        var proto = SceneObject.CreatePrototype("fighter");
+        var hand = new SceneObject("hand", proto).Node;
+        var grips = proto.AddComponent<Grips>();
+        grips.blade = (hand, 2f);
+        grips.grips = [new Grip(hand, 1f)];
+        grips.spare = [new Grip(hand, 0.5f)];
+
+        var copy = SceneObject.Instantiate(proto).GetComponent<Grips>()!;
+        var cloneHand = copy.Node.GetChild(0);
+
+        Assert.Equal((cloneHand, 2f), copy.blade);
+        Assert.Equal(new Grip(cloneHand, 1f), Assert.Single(copy.grips));
+        Assert.Equal(new Grip(cloneHand, 0.5f), Assert.Single(copy.spare));
+    }
+
     [Fact]
     public void ClonesDoNotShareRunTimeListsWithEachOther()
     {
