@@ -159,17 +159,19 @@ public sealed class RigidBody : Component
     /// <summary>
     /// Moves the body to <paramref name="position"/> during the next step. A dynamic body does so by a velocity
     /// that holds for that step only, so it still pushes other bodies out of its way (and may end short of the
-    /// target when they resist). Frozen axes are kept.
+    /// target when they resist). Frozen axes are kept. Ignored while the object is inactive.
     /// </summary>
     public void MovePosition(Vector3 position)
     {
+        if (!simulated) return;
         hasMovePosition = true;
         movePosition = position;
     }
 
-    /// <summary>Turns the body to <paramref name="rotation"/> at the next step, also when its rotation is frozen.</summary>
+    /// <summary>Turns the body to <paramref name="rotation"/> at the next step, also when its rotation is frozen. Ignored while the object is inactive.</summary>
     public void MoveRotation(Quaternion rotation)
     {
+        if (!simulated) return;
         hasMoveRotation = true;
         moveRotation = Quaternion.Normalize(rotation);
     }

@@ -134,6 +134,22 @@ public class RigidBodyTests
     }
 
     [Fact]
+    public void MovesAskedForWhileTheObjectIsInactiveAreDropped()
+    {
+        var body = Props.Ball(Vector3.Zero, gravity: false);
+        body.SceneObject.SetActive(false);
+        body.MovePosition(new Vector3(50, 0, 0));
+        body.MoveRotation(Quat.Euler(0, 90, 0));
+
+        body.Node.Position = new Vector3(0, 0, 5);
+        body.SceneObject.SetActive(true);
+        engine.Frames(2);
+
+        Assert.Equal(new Vector3(0, 0, 5), body.Node.Position);
+        Assert.Equal(Quaternion.Identity, body.Node.Rotation);
+    }
+
+    [Fact]
     public void NodeFollowsTheBodyAndANodeMovedByCodeMovesTheBody()
     {
         var body = Props.Ball(new Vector3(0, 10, 0));
