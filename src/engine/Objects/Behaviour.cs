@@ -46,10 +46,10 @@ public abstract class Behaviour : Component
     protected internal virtual void OnUpdate() { }
     protected internal virtual void OnLateUpdate() { }
 
-    /// <summary>A trigger collider of this object (or of its body) began to overlap <paramref name="other"/>, or the reverse.</summary>
+    /// <summary>A trigger collider of this object began to overlap <paramref name="other"/>, or the reverse.</summary>
     protected internal virtual void OnTriggerEnter(Collider other) { }
 
-    /// <summary>A collider of this object (or of its body) began to touch another one.</summary>
+    /// <summary>A collider of this object began to touch another one.</summary>
     protected internal virtual void OnCollisionEnter(Collision collision) { }
 
     protected internal virtual void OnGui() { }

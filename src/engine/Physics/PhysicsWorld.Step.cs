@@ -80,21 +80,14 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < newContacts.Count; i++)
         {
             var record = newContacts[i];
-            var seenFromFirst = new Collision(record, seenFromFirst: true);
-            Send(record.First.SceneObject, record.FirstBody, seenFromFirst);
-            var seenFromSecond = new Collision(record, seenFromFirst: false);
-            Send(record.Second.SceneObject, record.SecondBody, seenFromSecond);
+            Send(record.First.SceneObject, new Collision(record, seenFromFirst: true));
+            Send(record.Second.SceneObject, new Collision(record, seenFromFirst: false));
         }
         newContacts.Clear();
     }
 
-    static void Send(SceneObject colliderObject, RigidBody? body, in Collision collision)
-    {
-        SendTo(colliderObject, collision);
-        if (body is not null && body.SceneObject != colliderObject) SendTo(body.SceneObject, collision);
-    }
-
-    static void SendTo(SceneObject obj, in Collision collision)
+    // A collider rides only on the body of its own object, so its object hears for both.
+    static void Send(SceneObject obj, in Collision collision)
     {
         var components = obj.Components;
         var count = components.Count;

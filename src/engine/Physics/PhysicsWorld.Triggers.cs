@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld
                 if (!matrix.Collides(trigger.LayerIndex, other.LayerIndex) || !Overlap(shape, otherShape)) continue;
                 var pair = (long)trigger.Id << 32 | (uint)other.Id;
                 stillOverlapping.Add(pair);
-                if (!overlapping.Contains(pair)) newTriggerOverlaps.Add(new TriggerRecord(trigger, trigger.Carrier, other, other.Carrier));
+                if (!overlapping.Contains(pair)) newTriggerOverlaps.Add(new TriggerRecord(trigger, other));
             }
         }
         triggerCandidates.Clear();
@@ -46,20 +46,14 @@ public sealed partial class PhysicsWorld
     {
         for (var i = 0; i < newTriggerOverlaps.Count; i++)
         {
-            var (trigger, triggerBody, other, otherBody) = newTriggerOverlaps[i];
-            SendTrigger(trigger.SceneObject, triggerBody, other);
-            SendTrigger(other.SceneObject, otherBody, trigger);
+            var (trigger, other) = newTriggerOverlaps[i];
+            SendTrigger(trigger.SceneObject, other);
+            SendTrigger(other.SceneObject, trigger);
         }
         newTriggerOverlaps.Clear();
     }
 
-    static void SendTrigger(SceneObject colliderObject, RigidBody? body, Collider other)
-    {
-        SendTriggerTo(colliderObject, other);
-        if (body is not null && body.SceneObject != colliderObject) SendTriggerTo(body.SceneObject, other);
-    }
-
-    static void SendTriggerTo(SceneObject obj, Collider other)
+    static void SendTrigger(SceneObject obj, Collider other)
     {
         var components = obj.Components;
         var count = components.Count;
