@@ -105,7 +105,9 @@ public sealed class SceneManager
 
     internal void CarryOutLoads()
     {
-        for (var i = 0; i < pendingLoads.Count; i++)
+        // Loads that builders or loaded handlers ask for wait for the next frame, like any other.
+        var count = pendingLoads.Count;
+        for (var i = 0; i < count; i++)
         {
             var scene = CreateLoaded(pendingLoads[i]);
             building = scene;
@@ -113,7 +115,7 @@ public sealed class SceneManager
             finally { building = null; }
             Loaded?.Invoke(scene);
         }
-        pendingLoads.Clear();
+        pendingLoads.RemoveRange(0, count);
     }
 
     internal void CarryOutUnloads()

@@ -32,6 +32,24 @@ public class SceneTests
     }
 
     [Fact]
+    public void SceneAskedForByALoadedHandlerIsBuiltAtTheNextFrame()
+    {
+        RegisterLevel("level0");
+        RegisterLevel("level1");
+        var loaded = new List<string>();
+        Scenes.Loaded += s =>
+        {
+            loaded.Add($"{s.Name}@{Time.FrameCount}");
+            if (s.Name == "level0") Scenes.LoadAdditive("level1");
+        };
+
+        Scenes.LoadAdditive("level0");
+        engine.Frames(2);
+
+        Assert.Equal(["level0@1", "level1@2"], loaded);
+    }
+
+    [Fact]
     public void NewObjectsJoinTheActiveScene()
     {
         RegisterLevel("level0");
