@@ -110,6 +110,8 @@ public sealed class SceneManager
         for (var i = 0; i < count; i++)
         {
             var scene = CreateLoaded(pendingLoads[i]);
+            // The first scene ever loaded is the active one until something else is chosen.
+            active ??= scene;
             building = scene;
             try { builders[scene.Name](scene); }
             finally { building = null; }

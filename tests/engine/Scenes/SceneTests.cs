@@ -146,6 +146,20 @@ public class SceneTests
     }
 
     [Fact]
+    public void TheFirstLoadedSceneIsActiveUntilAnotherIsChosen()
+    {
+        RegisterLevel("main");
+        RegisterLevel("level0");
+        Scenes.LoadAdditive("main");
+        engine.Frame(TestWorld.Step);
+        Scenes.LoadAdditive("level0");
+        engine.Frame(TestWorld.Step);
+
+        Assert.Equal("main", Scenes.ActiveScene.Name);
+        Assert.Equal("main", new SceneObject("made later").Scene!.Name);
+    }
+
+    [Fact]
     public void LoadingAnUnregisteredSceneIsRefused() =>
         Assert.Throws<ArgumentException>(() => Scenes.LoadAdditive("level9"));
 }
