@@ -152,6 +152,20 @@ public class HostLoopTests
     }
 
     [Fact]
+    public void AWindowResizedWhilePausedLaysTheInterfaceOutForItsNewSize()
+    {
+        Frame(d => Keys(d, Key.Escape));
+        Frame(d =>
+        {
+            Keys(d);
+            d.ScreenSize = new Vector2(800f, 600f);
+        });
+
+        Assert.True(loop.Paused);
+        Assert.Equal(new Vector2(800f, 600f), engine.Interface.ScreenSize);
+    }
+
+    [Fact]
     public void LosingTheWindowsFocusPausesAndCancelsAHeldPress()
     {
         Frame(d => Mouse(d, true, Press));
