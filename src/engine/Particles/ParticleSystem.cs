@@ -125,7 +125,10 @@ public sealed class ParticleSystem : Component
     /// <summary>The live particles as of the last simulation step.</summary>
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, particleCount);
 
-    /// <summary>Starts emitting from the beginning of a cycle; a system that is emitting goes on as it was.</summary>
+    /// <summary>
+    /// Starts emitting from the beginning of a cycle; a system that is emitting goes on as it was, and
+    /// one whose object is inactive (a switched-off part, a prototype) is left alone.
+    /// </summary>
     public void Play(bool withChildren = true)
     {
         PlaySelf();
@@ -179,7 +182,8 @@ public sealed class ParticleSystem : Component
 
     void PlaySelf()
     {
-        if (emitting) return;
+        // An inactive system is not simulated: emitting would only keep it alive for ever.
+        if (emitting || !SceneObject.ActiveInHierarchy) return;
         emitting = true;
         playbackTime = 0f;
         emissionDebt = 0f;
