@@ -22,7 +22,10 @@ public sealed class RenderTargetCache : IDisposable
         return target;
     }
 
-    /// <summary>The image a material samples; null for no texture. Render textures are stored bottom row first.</summary>
+    /// <summary>
+    /// The image a material samples; null for no texture. Render textures are stored bottom row first,
+    /// as mesh texture coordinates (v up) read them; drawn in 2D, where rows run down, they are upside down.
+    /// </summary>
     public Texture2D? Sample(EngineTexture? texture, out bool upsideDown)
     {
         upsideDown = texture is EngineRenderTexture;

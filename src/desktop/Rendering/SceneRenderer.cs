@@ -236,11 +236,11 @@ public sealed class SceneRenderer : IDisposable
 
     void ApplyMaterial(ShaderProgram program, Material material)
     {
-        var texture = targets.Sample(Readable(material.GetTexture(Material.MainTextureProperty)), out bool upsideDown);
+        var texture = targets.Sample(Readable(material.GetTexture(Material.MainTextureProperty)), out _);
         var reflection = targets.Sample(Readable(material.GetTexture(MaterialLook.ReflectionProperty)), out _);
         program.SetMaterial(
             MaterialLook.ColorOf(material), MaterialLook.IntensityOf(material), MaterialLook.PowerOf(material),
-            texture, upsideDown, reflection, MaterialLook.ReflectivityOf(material),
+            texture, reflection, MaterialLook.ReflectivityOf(material),
             fogged: MaterialLook.BlendOf(material) != MaterialBlendMode.Additive);
     }
 

@@ -8,7 +8,6 @@ namespace GaleBlade.Desktop;
 public sealed unsafe class ShaderProgram : IDisposable
 {
     readonly int tint;
-    readonly int flipV;
     readonly int cameraPosition;
     readonly int fogColor;
     readonly int fogRange;
@@ -38,7 +37,6 @@ public sealed unsafe class ShaderProgram : IDisposable
         Instanced = instanced;
 
         tint = GetShaderLocation(shader, "tint");
-        flipV = GetShaderLocation(shader, "flipV");
         cameraPosition = GetShaderLocation(shader, "cameraPosition");
         fogColor = GetShaderLocation(shader, "fogColor");
         fogRange = GetShaderLocation(shader, "fogRange");
@@ -74,7 +72,7 @@ public sealed unsafe class ShaderProgram : IDisposable
     /// the mirror picture mixed over it (null: none), and whether the haze covers it (not for what is
     /// added to the picture, which would add the haze's colour too).
     /// </summary>
-    public void SetMaterial(Vector4 color, float glowIntensity, float glowPower, Texture2D? texture, bool textureIsUpsideDown, Texture2D? reflection, float reflectionShare, bool fogged)
+    public void SetMaterial(Vector4 color, float glowIntensity, float glowPower, Texture2D? texture, Texture2D? reflection, float reflectionShare, bool fogged)
     {
         Set(fogShare, fogged ? 1f : 0f, ShaderUniformDataType.Float);
         Set(reflectivity, reflection is null ? 0f : reflectionShare, ShaderUniformDataType.Float);
@@ -82,7 +80,6 @@ public sealed unsafe class ShaderProgram : IDisposable
         Set(tint, color, ShaderUniformDataType.Vec4);
         Set(intensity, glowIntensity, ShaderUniformDataType.Float);
         Set(power, glowPower, ShaderUniformDataType.Float);
-        Set(flipV, textureIsUpsideDown ? 1f : 0f, ShaderUniformDataType.Float);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? defaultTexture;
     }
 

@@ -59,7 +59,6 @@ public static class ShaderSources
         uniform float reflectivity;
         uniform vec2 targetSize;
         uniform vec4 tint;
-        uniform float flipV;
         uniform vec3 cameraPosition;
         uniform vec4 fogColor;
         uniform vec2 fogRange;
@@ -74,8 +73,7 @@ public static class ShaderSources
 
         vec4 BaseColor()
         {
-            vec2 uv = vec2(fragUv.x, mix(fragUv.y, 1.0 - fragUv.y, flipV));
-            return fragColor * tint * texture(texture0, uv);
+            return fragColor * tint * texture(texture0, fragUv);
         }
 
         // A mirror camera's picture lines up with this one's screen, upside down.
