@@ -81,6 +81,8 @@ public sealed class SceneRenderer : IDisposable
             meshes.ForgetStale(frame);
             sceneBatches.ForgetStale();
             passBatches.ForgetStale();
+            merger.ForgetUnused();
+            targets.ForgetUnused();
         }
     }
 
