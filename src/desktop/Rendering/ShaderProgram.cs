@@ -19,6 +19,7 @@ public sealed unsafe class ShaderProgram : IDisposable
     readonly int power;
     readonly int reflectivity;
     readonly int targetSize;
+    readonly int depthBias;
     readonly Texture2D defaultTexture;
     Material material;
 
@@ -48,6 +49,7 @@ public sealed unsafe class ShaderProgram : IDisposable
         power = GetShaderLocation(shader, "power");
         reflectivity = GetShaderLocation(shader, "reflectivity");
         targetSize = GetShaderLocation(shader, "targetSize");
+        depthBias = GetShaderLocation(shader, "depthBias");
     }
 
     public string Name { get; }
@@ -70,10 +72,12 @@ public sealed unsafe class ShaderProgram : IDisposable
     /// <summary>
     /// What one material changes: its colour, its glow, the image it shows (null: plain white) and
     /// the mirror picture mixed over it (null: none), and whether the haze covers it (not for what is
-    /// added to the picture, which would add the haze's colour too).
+    /// added to the picture, which would add the haze's colour too). A pass's draws come out a little
+    /// nearer in depth (<paramref name="depthPull"/>, in normalised depth), so they cover the surfaces they redraw.
     /// </summary>
-    public void SetMaterial(Vector4 color, float glowIntensity, float glowPower, Texture2D? texture, Texture2D? reflection, float reflectionShare, bool fogged)
+    public void SetMaterial(Vector4 color, float glowIntensity, float glowPower, Texture2D? texture, Texture2D? reflection, float reflectionShare, bool fogged, float depthPull)
     {
+        Set(depthBias, depthPull, ShaderUniformDataType.Float);
         Set(fogShare, fogged ? 1f : 0f, ShaderUniformDataType.Float);
         Set(reflectivity, reflection is null ? 0f : reflectionShare, ShaderUniformDataType.Float);
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = reflection ?? defaultTexture;

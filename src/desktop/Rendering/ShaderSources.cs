@@ -6,7 +6,9 @@ namespace GaleBlade.Desktop;
 /// </summary>
 /// <remarks>
 /// Normals come from the screen-space slope of the world position: every face is flat whatever the
-/// mesh carries, and meshes without normals light the same way.
+/// mesh carries, and meshes without normals light the same way. <c>depthBias</c> pulls a surface
+/// towards the eye in depth only, so that a pass drawing it again wins the depth test against its
+/// first drawing, which may have reached the card through another transform (merged, or instanced).
 /// </remarks>
 public static class ShaderSources
 {
@@ -17,6 +19,7 @@ public static class ShaderSources
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
+        uniform float depthBias;
         out vec3 fragWorld;
         out vec2 fragUv;
         out vec4 fragColor;
@@ -26,6 +29,7 @@ public static class ShaderSources
             fragUv = vertexTexCoord;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position.z -= depthBias * gl_Position.w;
         }
         """;
 
@@ -36,6 +40,7 @@ public static class ShaderSources
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform float depthBias;
         out vec3 fragWorld;
         out vec2 fragUv;
         out vec4 fragColor;
@@ -46,6 +51,7 @@ public static class ShaderSources
             fragUv = vertexTexCoord;
             fragColor = vertexColor;
             gl_Position = mvp * world;
+            gl_Position.z -= depthBias * gl_Position.w;
         }
         """;
 
