@@ -18,6 +18,7 @@ public sealed unsafe class ShaderProgram : IDisposable
     readonly int intensity;
     readonly int power;
     readonly int reflectivity;
+    readonly int reflectionAspect;
     readonly int targetSize;
     readonly int depthBias;
     readonly Texture2D defaultTexture;
@@ -48,6 +49,7 @@ public sealed unsafe class ShaderProgram : IDisposable
         intensity = GetShaderLocation(shader, "intensity");
         power = GetShaderLocation(shader, "power");
         reflectivity = GetShaderLocation(shader, "reflectivity");
+        reflectionAspect = GetShaderLocation(shader, "reflectionAspect");
         targetSize = GetShaderLocation(shader, "targetSize");
         depthBias = GetShaderLocation(shader, "depthBias");
     }
@@ -80,6 +82,7 @@ public sealed unsafe class ShaderProgram : IDisposable
         Set(depthBias, depthPull, ShaderUniformDataType.Float);
         Set(fogShare, fogged ? 1f : 0f, ShaderUniformDataType.Float);
         Set(reflectivity, reflection is null ? 0f : reflectionShare, ShaderUniformDataType.Float);
+        Set(reflectionAspect, reflection is { } mirror ? (float)mirror.Width / mirror.Height : 1f, ShaderUniformDataType.Float);
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = reflection ?? defaultTexture;
         Set(tint, color, ShaderUniformDataType.Vec4);
         Set(intensity, glowIntensity, ShaderUniformDataType.Float);

@@ -63,6 +63,7 @@ public static class ShaderSources
         uniform sampler2D texture0;
         uniform sampler2D texture1;
         uniform float reflectivity;
+        uniform float reflectionAspect;
         uniform vec2 targetSize;
         uniform vec4 tint;
         uniform vec3 cameraPosition;
@@ -82,12 +83,15 @@ public static class ShaderSources
             return fragColor * tint * texture(texture0, fragUv);
         }
 
-        // A mirror camera's picture lines up with this one's screen, upside down.
+        // A mirror camera's picture lines up with this one's screen, upside down. It sees as high as
+        // this camera does, so a picture of another shape than the screen covers another width.
         vec3 Reflected(vec3 color)
         {
             if (reflectivity <= 0.0) return color;
             vec2 screen = gl_FragCoord.xy / targetSize;
-            return mix(color, texture(texture1, vec2(screen.x, 1.0 - screen.y)).rgb, reflectivity);
+            float widthShare = targetSize.x / targetSize.y / reflectionAspect;
+            vec2 mirrored = vec2(0.5 + (screen.x - 0.5) * widthShare, 1.0 - screen.y);
+            return mix(color, texture(texture1, mirrored).rgb, reflectivity);
         }
 
         vec3 Fogged(vec3 color, float distance)
