@@ -18,8 +18,6 @@ public sealed unsafe class QuadMesh : IDisposable
     int capacity;
     int count;
 
-    public int Count => count;
-
     public void Clear() => count = 0;
 
     /// <summary>Room for <paramref name="quads"/> cards in all; what was added so far is kept.</summary>

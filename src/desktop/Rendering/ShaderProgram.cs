@@ -35,8 +35,6 @@ public sealed unsafe class ShaderProgram : IDisposable
         material = LoadMaterialDefault();
         material.Shader = shader;
         defaultTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        Name = name;
-        Instanced = instanced;
 
         tint = GetShaderLocation(shader, "tint");
         cameraPosition = GetShaderLocation(shader, "cameraPosition");
@@ -54,8 +52,6 @@ public sealed unsafe class ShaderProgram : IDisposable
         depthBias = GetShaderLocation(shader, "depthBias");
     }
 
-    public string Name { get; }
-    public bool Instanced { get; }
     public Material Material => material;
     Shader Shader => material.Shader;
 
