@@ -30,7 +30,10 @@ public sealed unsafe class GpuMesh : IDisposable
 
     public EngineMesh Source { get; }
 
-    /// <summary>Drawn from both sides: a mesh without normals (ribbons, cards) has no outside.</summary>
+    /// <summary>
+    /// Drawn from both sides: a mesh without normals (ribbons, cards) has no outside. One that lists each
+    /// triangle in both windings is drawn culled instead, or a blended ribbon would show each side twice.
+    /// </summary>
     public bool TwoSided { get; private set; }
 
     /// <summary>Shares corners through 16-bit indices; false for a mesh too big for them.</summary>
@@ -64,7 +67,7 @@ public sealed unsafe class GpuMesh : IDisposable
         bool wantIndexed = Source.VertexCount <= MostIndexedVertices;
         int vertices = wantIndexed ? Source.VertexCount : triangles.Length;
         int indices = wantIndexed ? triangles.Length : 0;
-        TwoSided = !Source.HasNormals;
+        TwoSided = !Source.HasNormals && !TriangleWinding.ComeInFacingPairs(triangles);
 
         if (vertices > vertexCapacity || indices > indexCapacity || wantIndexed != indexed || vertexCapacity == 0)
         {
