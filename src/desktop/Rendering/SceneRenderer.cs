@@ -112,7 +112,7 @@ public sealed class SceneRenderer : IDisposable
         {
             if (!pass.Enabled || pass.OverrideMaterial is not { } overrideMaterial)
                 continue;
-            CollectPass(world, pass, overrideMaterial, frustum);
+            CollectPass(world, camera, pass, overrideMaterial, frustum);
             DrawBatches(passBatches, blended: false, merge: false, view.Position, PassDepthPull);
             DrawBatches(passBatches, blended: true, merge: false, view.Position, PassDepthPull);
         }
@@ -164,17 +164,18 @@ public sealed class SceneRenderer : IDisposable
         sceneBatches.Sort();
     }
 
-    void CollectPass(RenderWorld world, RenderPass pass, Material overrideMaterial, in Frustum frustum)
+    /// <summary>A pass redraws what its camera sees, so it leaves out layers the camera does not draw.</summary>
+    void CollectPass(RenderWorld world, Camera camera, RenderPass pass, Material overrideMaterial, in Frustum frustum)
     {
         passBatches.Begin(frame);
         foreach (var renderer in world.MeshRenderers)
         {
-            if (renderer.Visible && pass.Includes(renderer.Layer) && renderer.Mesh is { TriangleCount: > 0 } mesh && frustum.Touches(mesh.Bounds, renderer.LocalToWorld))
+            if (renderer.Visible && camera.Sees(renderer.Layer) && pass.Includes(renderer.Layer) && renderer.Mesh is { TriangleCount: > 0 } mesh && frustum.Touches(mesh.Bounds, renderer.LocalToWorld))
                 passBatches.Add(meshes.Get(mesh, frame), overrideMaterial, renderer.LocalToWorld);
         }
         foreach (var renderer in world.SkinnedMeshRenderers)
         {
-            if (!renderer.Visible || !pass.Includes(renderer.Layer))
+            if (!renderer.Visible || !camera.Sees(renderer.Layer) || !pass.Includes(renderer.Layer))
                 continue;
             var parts = renderer.Parts;
             for (int i = 0; i < parts.Count; i++)
