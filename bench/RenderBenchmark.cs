@@ -19,13 +19,19 @@ public static class RenderBenchmark
     const int Height = 720;
     const int WarmUpFrames = 180;
     const int DefaultMeasuredFrames = 900;
+    const int LeastMeasuredFrames = 600;
     const float Step = 1f / 60f;
 
     public static int Run(IReadOnlyList<string> args)
     {
         bool msaa = args.Contains("--msaa");
         string? shot = ValueAfter(args, "--screenshot");
-        int frames = int.TryParse(ValueAfter(args, "--frames"), CultureInfo.InvariantCulture, out int asked) && asked >= 600 ? asked : DefaultMeasuredFrames;
+        int frames = DefaultMeasuredFrames;
+        if (ValueAfter(args, "--frames") is { } asked && !(int.TryParse(asked, CultureInfo.InvariantCulture, out frames) && frames >= LeastMeasuredFrames))
+        {
+            Console.Error.WriteLine($"render benchmark: --frames needs a whole number of at least {LeastMeasuredFrames} (for a steady 95th percentile), not '{asked}'");
+            return 2;
+        }
         if (DisplayCheck.FindProblem() is { } problem)
         {
             Console.Error.WriteLine($"render benchmark: {problem}");

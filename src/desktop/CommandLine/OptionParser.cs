@@ -101,7 +101,7 @@ public static class OptionParser
                 case "--analytics":
                     if (AnalyticsProblem(value) is { } analyticsProblem)
                         return Fail(analyticsProblem);
-                    options = options with { Analytics = value == GaleBlade.Engine.Analytics.Off ? value : Path.GetFullPath(value) };
+                    options = options with { Analytics = IsOff(value) ? GaleBlade.Engine.Analytics.Off : Path.GetFullPath(value) };
                     break;
                 case "--screenshot":
                     if (ScreenshotProblem(value) is { } problem)
@@ -123,9 +123,12 @@ public static class OptionParser
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value)
         && value >= min && value <= max;
 
+    /// <summary>As the engine reads the setting: "off" in any case, not a file called "OFF".</summary>
+    static bool IsOff(string setting) => string.Equals(setting, GaleBlade.Engine.Analytics.Off, StringComparison.OrdinalIgnoreCase);
+
     static string? AnalyticsProblem(string setting)
     {
-        if (setting == GaleBlade.Engine.Analytics.Off)
+        if (IsOff(setting))
             return null;
         try
         {

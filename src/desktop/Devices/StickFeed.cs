@@ -6,7 +6,9 @@ namespace GaleBlade.Desktop;
 /// <summary>
 /// Plays a device that is not a pointer (keys, a gamepad stick) as a finger on the joystick: it
 /// presses at a fixed spot in the lower left of the screen and drags from there so that the joystick
-/// reports the wanted deflection, and lifts when the device lets go.
+/// reports the wanted deflection, and lifts when the device lets go. The drag starts on the frame
+/// after the press: the game keeps only the last gesture report of a frame, and a touch that began and
+/// moved in one frame would never show it a began.
 /// </summary>
 public sealed class StickFeed(int pointerId)
 {
@@ -42,6 +44,7 @@ public sealed class StickFeed(int pointerId)
             last = basePosition;
             down = true;
             ui.QueuePointer(PointerId, PointerPhase.Down, basePosition);
+            return;
         }
         var target = basePosition + OffsetFor(deflection, ui);
         if (target != last)

@@ -41,11 +41,12 @@ public sealed class HostLoop(GameEngine engine)
             commands |= HostCommands.SaveScreenshot;
         now.CopyTo(previous);
         started = true;
+        var ui = engine.Interface;
+        // The interface is drawn while paused too, so it follows a resize even then.
+        ui.ScreenSize = now.ScreenSize;
         if (Paused)
             return commands;
 
-        var ui = engine.Interface;
-        ui.ScreenSize = now.ScreenSize;
         pointer.Feed(now.PointerHeld, now.PointerPosition, ui);
         var (keyTouch, keyDeflection) = KeyboardStick.Read(now);
         keyboardStick.Feed(keyTouch, keyDeflection, ui, now.ScreenSize);

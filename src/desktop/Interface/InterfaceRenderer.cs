@@ -35,11 +35,14 @@ public sealed unsafe class InterfaceRenderer(UiFont font, RenderTargetCache targ
             else if (item.Label is { } label)
                 DrawText(label.Text, item.Rect, label.FontSize * item.Scale, label.Alignment, label.Color, item.Alpha);
         }
-        foreach (var joystick in ui.Joysticks)
-            if (joystick.IsShown)
-                DrawJoystick(joystick);
-        foreach (var label in ui.GuiLabels)
-            DrawText(label.Text, label.Position, label.FontSize, label.Alignment, label.Color, 1f);
+        // By index: a foreach over these read-only lists would box an enumerator every frame.
+        var joysticks = ui.Joysticks;
+        for (int i = 0; i < joysticks.Count; i++)
+            if (joysticks[i].IsShown)
+                DrawJoystick(joysticks[i]);
+        var labels = ui.GuiLabels;
+        for (int i = 0; i < labels.Count; i++)
+            DrawText(labels[i].Text, labels[i].Position, labels[i].FontSize, labels[i].Alignment, labels[i].Color, 1f);
         Rlgl.DrawRenderBatchActive();
     }
 

@@ -30,7 +30,10 @@ public sealed unsafe class GpuMesh : IDisposable
 
     public EngineMesh Source { get; }
 
-    /// <summary>Drawn from both sides: a mesh without normals (ribbons, cards) has no outside.</summary>
+    /// <summary>
+    /// Drawn from both sides: a mesh without normals (ribbons, cards) has no outside. One that lists each
+    /// triangle in both windings is drawn culled instead, or a blended ribbon would show each side twice.
+    /// </summary>
     public bool TwoSided { get; private set; }
 
     /// <summary>Shares corners through 16-bit indices; false for a mesh too big for them.</summary>
@@ -64,14 +67,17 @@ public sealed unsafe class GpuMesh : IDisposable
         bool wantIndexed = Source.VertexCount <= MostIndexedVertices;
         int vertices = wantIndexed ? Source.VertexCount : triangles.Length;
         int indices = wantIndexed ? triangles.Length : 0;
-        TwoSided = !Source.HasNormals;
+        TwoSided = !Source.HasNormals && !TriangleWinding.ComeInFacingPairs(triangles);
 
         if (vertices > vertexCapacity || indices > indexCapacity || wantIndexed != indexed || vertexCapacity == 0)
         {
+            // Doubling, so a mesh that grows a little every frame (a lengthening trail) seldom reallocates.
+            int grownVertices = Math.Max(Math.Max(vertices, vertexCapacity * 2), 3);
+            int grownIndices = wantIndexed ? Math.Max(Math.Max(indices, indexCapacity * 2), 3) : 0;
             Release();
             indexed = wantIndexed;
-            vertexCapacity = Math.Max(Math.Max(vertices, vertexCapacity * 2), 3);
-            indexCapacity = indexed ? Math.Max(Math.Max(indices, indexCapacity * 2), 3) : 0;
+            vertexCapacity = grownVertices;
+            indexCapacity = grownIndices;
             mesh = new Mesh(vertexCapacity, (indexed ? indexCapacity : vertexCapacity) / 3);
             mesh.AllocVertices();
             mesh.AllocTexCoords();
@@ -83,6 +89,9 @@ public sealed unsafe class GpuMesh : IDisposable
         }
         else
         {
+            // raylib sizes its views of the buffers by the counts, which the last upload cut down.
+            mesh.VertexCount = vertexCapacity;
+            mesh.TriangleCount = (indexed ? indexCapacity : vertexCapacity) / 3;
             Fill(triangles);
             UpdateMeshBuffer(mesh, 0, (ReadOnlySpan<Vector3>)mesh.VerticesAs<Vector3>()[..vertices], 0);
             UpdateMeshBuffer(mesh, 1, (ReadOnlySpan<Vector2>)mesh.TexCoordsAs<Vector2>()[..vertices], 0);

@@ -15,6 +15,8 @@ public sealed class MeshMerger : IDisposable
     readonly Dictionary<Material, List<MergedMesh>> byMaterial = [];
     readonly Dictionary<Material, int> usedChunks = [];
     readonly List<Material> used = [];
+    readonly HashSet<Material> usedSinceSweep = [];
+    readonly List<Material> stale = [];
 
     /// <summary>This frame's materials with merged parts, in the order they first came.</summary>
     public IReadOnlyList<Material> Materials => used;
@@ -43,6 +45,7 @@ public sealed class MeshMerger : IDisposable
         if (!usedChunks.TryGetValue(material, out int current))
         {
             used.Add(material);
+            usedSinceSweep.Add(material);
             current = 0;
         }
         var transforms = batch.Transforms;
@@ -64,6 +67,22 @@ public sealed class MeshMerger : IDisposable
     public int ChunkCount(Material material) => usedChunks[material] + 1;
 
     public MergedMesh Chunk(Material material, int index) => byMaterial[material][index];
+
+    /// <summary>Frees the merged meshes of materials that drew nothing since the last call: a scene that is gone leaves its materials behind.</summary>
+    public void ForgetUnused()
+    {
+        foreach (var material in byMaterial.Keys)
+            if (!usedSinceSweep.Contains(material))
+                stale.Add(material);
+        foreach (var material in stale)
+        {
+            foreach (var chunk in byMaterial[material])
+                chunk.Dispose();
+            byMaterial.Remove(material);
+        }
+        stale.Clear();
+        usedSinceSweep.Clear();
+    }
 
     public void Dispose()
     {

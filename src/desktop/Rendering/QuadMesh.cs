@@ -18,8 +18,6 @@ public sealed unsafe class QuadMesh : IDisposable
     int capacity;
     int count;
 
-    public int Count => count;
-
     public void Clear() => count = 0;
 
     /// <summary>Room for <paramref name="quads"/> cards in all; what was added so far is kept.</summary>
@@ -57,7 +55,7 @@ public sealed unsafe class QuadMesh : IDisposable
         UploadMesh(ref mesh, true);
     }
 
-    /// <summary>A card with corners a, b, c, d in order round its edge; false once the mesh is full.</summary>
+    /// <summary>A card with corners a, b, c, d: bottom left, bottom right, top right, top left of its picture; false once the mesh is full.</summary>
     public bool Add(Vector3 a, Vector3 b, Vector3 c, Vector3 d, RayColor color)
     {
         if (count == capacity)
@@ -69,10 +67,10 @@ public sealed unsafe class QuadMesh : IDisposable
         positions[corner + 2] = c;
         positions[corner + 3] = d;
         var uvs = mesh.TexCoordsAs<Vector2>();
-        uvs[corner] = new Vector2(0f, 1f);
-        uvs[corner + 1] = new Vector2(1f, 1f);
-        uvs[corner + 2] = new Vector2(1f, 0f);
-        uvs[corner + 3] = new Vector2(0f, 0f);
+        uvs[corner] = new Vector2(0f, 0f);
+        uvs[corner + 1] = new Vector2(1f, 0f);
+        uvs[corner + 2] = new Vector2(1f, 1f);
+        uvs[corner + 3] = new Vector2(0f, 1f);
         mesh.ColorsAs<RayColor>().Slice(corner, 4).Fill(color);
         count++;
         return true;

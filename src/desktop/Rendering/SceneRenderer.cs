@@ -18,6 +18,8 @@ namespace GaleBlade.Desktop;
 public sealed class SceneRenderer : IDisposable
 {
     const int SweepEveryFrames = 300;
+    /// <summary>Enough to beat the rounding between two ways of placing a mesh, a few centimetres at the arena's distances.</summary>
+    const float PassDepthPull = 5e-5f;
     /// <summary>The screen when there is no main camera to draw through.</summary>
     public static readonly Raylib_cs.Color NoCameraColour = new(22, 26, 40, 255);
 
@@ -81,6 +83,8 @@ public sealed class SceneRenderer : IDisposable
             meshes.ForgetStale(frame);
             sceneBatches.ForgetStale();
             passBatches.ForgetStale();
+            merger.ForgetUnused();
+            targets.ForgetUnused();
         }
     }
 
@@ -108,9 +112,9 @@ public sealed class SceneRenderer : IDisposable
         {
             if (!pass.Enabled || pass.OverrideMaterial is not { } overrideMaterial)
                 continue;
-            CollectPass(world, pass, overrideMaterial, frustum);
-            DrawBatches(passBatches, blended: false, merge: false, view.Position);
-            DrawBatches(passBatches, blended: true, merge: false, view.Position);
+            CollectPass(world, camera, pass, overrideMaterial, frustum);
+            DrawBatches(passBatches, blended: false, merge: false, view.Position, PassDepthPull);
+            DrawBatches(passBatches, blended: true, merge: false, view.Position, PassDepthPull);
         }
         DrawBatches(sceneBatches, blended: true, merge: false, view.Position);
         particles.Draw(world, camera, view, state);
@@ -160,17 +164,18 @@ public sealed class SceneRenderer : IDisposable
         sceneBatches.Sort();
     }
 
-    void CollectPass(RenderWorld world, RenderPass pass, Material overrideMaterial, in Frustum frustum)
+    /// <summary>A pass redraws what its camera sees, so it leaves out layers the camera does not draw.</summary>
+    void CollectPass(RenderWorld world, Camera camera, RenderPass pass, Material overrideMaterial, in Frustum frustum)
     {
         passBatches.Begin(frame);
         foreach (var renderer in world.MeshRenderers)
         {
-            if (renderer.Visible && pass.Includes(renderer.Layer) && renderer.Mesh is { TriangleCount: > 0 } mesh && frustum.Touches(mesh.Bounds, renderer.LocalToWorld))
+            if (renderer.Visible && camera.Sees(renderer.Layer) && pass.Includes(renderer.Layer) && renderer.Mesh is { TriangleCount: > 0 } mesh && frustum.Touches(mesh.Bounds, renderer.LocalToWorld))
                 passBatches.Add(meshes.Get(mesh, frame), overrideMaterial, renderer.LocalToWorld);
         }
         foreach (var renderer in world.SkinnedMeshRenderers)
         {
-            if (!renderer.Visible || !pass.Includes(renderer.Layer))
+            if (!renderer.Visible || !camera.Sees(renderer.Layer) || !pass.Includes(renderer.Layer))
                 continue;
             var parts = renderer.Parts;
             for (int i = 0; i < parts.Count; i++)
@@ -184,7 +189,8 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <param name="merge">Crowds of small opaque meshes go through the <see cref="MeshMerger"/>.</param>
-    void DrawBatches(BatchSet batches, bool blended, bool merge, Vector3 eye)
+    /// <param name="depthPull">Nonzero for a pass, which redraws surfaces already in the depth buffer.</param>
+    void DrawBatches(BatchSet batches, bool blended, bool merge, Vector3 eye, float depthPull = 0f)
     {
         if (merge)
             merger.Begin();
@@ -205,7 +211,7 @@ public sealed class SceneRenderer : IDisposable
 
             bool instanced = batch.Count > 1;
             var program = shaders.For(material.Shader, instanced);
-            ApplyMaterial(program, material);
+            ApplyMaterial(program, material, depthPull);
             var mesh = batch.Mesh.Refresh();
             if (instanced)
                 DrawMeshInstanced(mesh, program.Material, batch.Transforms, batch.Count);
@@ -224,7 +230,7 @@ public sealed class SceneRenderer : IDisposable
             var material = materials[i];
             state.Set(MaterialBlendMode.Opaque, wantedTwoSided: false);
             var program = shaders.For(material.Shader, instanced: false);
-            ApplyMaterial(program, material);
+            ApplyMaterial(program, material, depthPull: 0f);
             for (int chunk = 0; chunk < merger.ChunkCount(material); chunk++)
             {
                 var merged = merger.Chunk(material, chunk);
@@ -234,14 +240,14 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    void ApplyMaterial(ShaderProgram program, Material material)
+    void ApplyMaterial(ShaderProgram program, Material material, float depthPull)
     {
-        var texture = targets.Sample(Readable(material.GetTexture(Material.MainTextureProperty)), out bool upsideDown);
+        var texture = targets.Sample(Readable(material.GetTexture(Material.MainTextureProperty)), out _);
         var reflection = targets.Sample(Readable(material.GetTexture(MaterialLook.ReflectionProperty)), out _);
         program.SetMaterial(
             MaterialLook.ColorOf(material), MaterialLook.IntensityOf(material), MaterialLook.PowerOf(material),
-            texture, upsideDown, reflection, MaterialLook.ReflectivityOf(material),
-            fogged: MaterialLook.BlendOf(material) != MaterialBlendMode.Additive);
+            texture, reflection, MaterialLook.ReflectivityOf(material),
+            fogged: MaterialLook.BlendOf(material) != MaterialBlendMode.Additive, depthPull);
     }
 
     /// <summary>A picture cannot show itself while it is being drawn: such a texture counts as none.</summary>

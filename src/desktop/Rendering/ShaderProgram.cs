@@ -8,7 +8,6 @@ namespace GaleBlade.Desktop;
 public sealed unsafe class ShaderProgram : IDisposable
 {
     readonly int tint;
-    readonly int flipV;
     readonly int cameraPosition;
     readonly int fogColor;
     readonly int fogRange;
@@ -19,7 +18,9 @@ public sealed unsafe class ShaderProgram : IDisposable
     readonly int intensity;
     readonly int power;
     readonly int reflectivity;
+    readonly int reflectionAspect;
     readonly int targetSize;
+    readonly int depthBias;
     readonly Texture2D defaultTexture;
     Material material;
 
@@ -34,11 +35,8 @@ public sealed unsafe class ShaderProgram : IDisposable
         material = LoadMaterialDefault();
         material.Shader = shader;
         defaultTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        Name = name;
-        Instanced = instanced;
 
         tint = GetShaderLocation(shader, "tint");
-        flipV = GetShaderLocation(shader, "flipV");
         cameraPosition = GetShaderLocation(shader, "cameraPosition");
         fogColor = GetShaderLocation(shader, "fogColor");
         fogRange = GetShaderLocation(shader, "fogRange");
@@ -49,11 +47,11 @@ public sealed unsafe class ShaderProgram : IDisposable
         intensity = GetShaderLocation(shader, "intensity");
         power = GetShaderLocation(shader, "power");
         reflectivity = GetShaderLocation(shader, "reflectivity");
+        reflectionAspect = GetShaderLocation(shader, "reflectionAspect");
         targetSize = GetShaderLocation(shader, "targetSize");
+        depthBias = GetShaderLocation(shader, "depthBias");
     }
 
-    public string Name { get; }
-    public bool Instanced { get; }
     public Material Material => material;
     Shader Shader => material.Shader;
 
@@ -72,17 +70,19 @@ public sealed unsafe class ShaderProgram : IDisposable
     /// <summary>
     /// What one material changes: its colour, its glow, the image it shows (null: plain white) and
     /// the mirror picture mixed over it (null: none), and whether the haze covers it (not for what is
-    /// added to the picture, which would add the haze's colour too).
+    /// added to the picture, which would add the haze's colour too). A pass's draws come out a little
+    /// nearer in depth (<paramref name="depthPull"/>, in normalised depth), so they cover the surfaces they redraw.
     /// </summary>
-    public void SetMaterial(Vector4 color, float glowIntensity, float glowPower, Texture2D? texture, bool textureIsUpsideDown, Texture2D? reflection, float reflectionShare, bool fogged)
+    public void SetMaterial(Vector4 color, float glowIntensity, float glowPower, Texture2D? texture, Texture2D? reflection, float reflectionShare, bool fogged, float depthPull)
     {
+        Set(depthBias, depthPull, ShaderUniformDataType.Float);
         Set(fogShare, fogged ? 1f : 0f, ShaderUniformDataType.Float);
         Set(reflectivity, reflection is null ? 0f : reflectionShare, ShaderUniformDataType.Float);
+        Set(reflectionAspect, reflection is { } mirror ? (float)mirror.Width / mirror.Height : 1f, ShaderUniformDataType.Float);
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = reflection ?? defaultTexture;
         Set(tint, color, ShaderUniformDataType.Vec4);
         Set(intensity, glowIntensity, ShaderUniformDataType.Float);
         Set(power, glowPower, ShaderUniformDataType.Float);
-        Set(flipV, textureIsUpsideDown ? 1f : 0f, ShaderUniformDataType.Float);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? defaultTexture;
     }
 

@@ -6,7 +6,9 @@ namespace GaleBlade.Desktop;
 /// </summary>
 /// <remarks>
 /// Normals come from the screen-space slope of the world position: every face is flat whatever the
-/// mesh carries, and meshes without normals light the same way.
+/// mesh carries, and meshes without normals light the same way. <c>depthBias</c> pulls a surface
+/// towards the eye in depth only, so that a pass drawing it again wins the depth test against its
+/// first drawing, which may have reached the card through another transform (merged, or instanced).
 /// </remarks>
 public static class ShaderSources
 {
@@ -17,6 +19,7 @@ public static class ShaderSources
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
+        uniform float depthBias;
         out vec3 fragWorld;
         out vec2 fragUv;
         out vec4 fragColor;
@@ -26,6 +29,7 @@ public static class ShaderSources
             fragUv = vertexTexCoord;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position.z -= depthBias * gl_Position.w;
         }
         """;
 
@@ -36,6 +40,7 @@ public static class ShaderSources
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform float depthBias;
         out vec3 fragWorld;
         out vec2 fragUv;
         out vec4 fragColor;
@@ -46,6 +51,7 @@ public static class ShaderSources
             fragUv = vertexTexCoord;
             fragColor = vertexColor;
             gl_Position = mvp * world;
+            gl_Position.z -= depthBias * gl_Position.w;
         }
         """;
 
@@ -57,9 +63,9 @@ public static class ShaderSources
         uniform sampler2D texture0;
         uniform sampler2D texture1;
         uniform float reflectivity;
+        uniform float reflectionAspect;
         uniform vec2 targetSize;
         uniform vec4 tint;
-        uniform float flipV;
         uniform vec3 cameraPosition;
         uniform vec4 fogColor;
         uniform vec2 fogRange;
@@ -74,16 +80,18 @@ public static class ShaderSources
 
         vec4 BaseColor()
         {
-            vec2 uv = vec2(fragUv.x, mix(fragUv.y, 1.0 - fragUv.y, flipV));
-            return fragColor * tint * texture(texture0, uv);
+            return fragColor * tint * texture(texture0, fragUv);
         }
 
-        // A mirror camera's picture lines up with this one's screen, upside down.
+        // A mirror camera's picture lines up with this one's screen, upside down. It sees as high as
+        // this camera does, so a picture of another shape than the screen covers another width.
         vec3 Reflected(vec3 color)
         {
             if (reflectivity <= 0.0) return color;
             vec2 screen = gl_FragCoord.xy / targetSize;
-            return mix(color, texture(texture1, vec2(screen.x, 1.0 - screen.y)).rgb, reflectivity);
+            float widthShare = targetSize.x / targetSize.y / reflectionAspect;
+            vec2 mirrored = vec2(0.5 + (screen.x - 0.5) * widthShare, 1.0 - screen.y);
+            return mix(color, texture(texture1, mirrored).rgb, reflectivity);
         }
 
         vec3 Fogged(vec3 color, float distance)

@@ -11,7 +11,8 @@ namespace GaleBlade.Engine;
 /// </summary>
 /// <remarks>
 /// A triangle's front is the side from which its corners run clockwise; its normal is
-/// cross(b − a, c − a). Replacing data reuses the buffers once they are big enough, so a mesh rebuilt
+/// cross(b − a, c − a). Texture coordinates run u across and v up the picture: (0, 0) is its
+/// bottom-left corner. Replacing data reuses the buffers once they are big enough, so a mesh rebuilt
 /// every frame stops allocating.
 /// </remarks>
 public sealed class Mesh : Asset

@@ -1,8 +1,8 @@
 namespace GaleBlade.Engine;
 
 /// <summary>
-/// A pass of a camera that draws the mesh and skinned renderers on <see cref="LayerMask"/> once more
-/// with <see cref="OverrideMaterial"/> in place of their own (the charge glow). An asset, so every
+/// A pass of a camera that draws the mesh and skinned renderers on <see cref="LayerMask"/> that the
+/// camera sees once more, with <see cref="OverrideMaterial"/> in place of their own (the charge glow). An asset, so every
 /// effect that refers to the pass shares it and its material.
 /// </summary>
 public sealed class RenderPass : Asset

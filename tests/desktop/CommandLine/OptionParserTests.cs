@@ -19,6 +19,7 @@ public class OptionParserTests
         { ["--scene=game", "--headless"], new DesktopOptions { Scene = StartScene.Game, Headless = true } },
         { ["--screenshot", "relative.PNG"], new DesktopOptions { ScreenshotPath = Path.GetFullPath("relative.PNG") } },
         { ["--analytics", "off"], new DesktopOptions { Analytics = "off" } },
+        { ["--analytics", "OFF"], new DesktopOptions { Analytics = "off" } },
         { ["--analytics=events.jsonl", "--headless"], new DesktopOptions { Analytics = Path.GetFullPath("events.jsonl"), Headless = true } },
     };
 

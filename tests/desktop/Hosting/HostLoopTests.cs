@@ -45,9 +45,9 @@ public class HostLoopTests
         { "mouse drag short of full", [d => Mouse(d, true, Press), d => Mouse(d, true, Press + new Vector2(-60f, 0f)), d => Mouse(d, false, Press)], -0.5f, 0f },
         { "keys D and W", [d => Keys(d, Key.D, Key.W), d => Keys(d, Key.D, Key.W), d => Keys(d)], MathF.Sqrt(0.5f), MathF.Sqrt(0.5f) },
         { "left arrow with shift walks", [d => Keys(d, Key.Left, Key.LeftShift), d => Keys(d, Key.Left, Key.LeftShift), d => Keys(d)], -0.5f, 0f },
-        { "key S", [d => Keys(d, Key.S), d => Keys(d)], 0f, -1f },
+        { "key S", [d => Keys(d, Key.S), d => Keys(d, Key.S), d => Keys(d)], 0f, -1f },
         { "gamepad stick pushed down", [d => d.Stick = new Vector2(0f, 1f), d => d.Stick = new Vector2(0f, 1f), d => d.Stick = Vector2.Zero], 0f, -1f },
-        { "gamepad stick pushed right", [d => d.Stick = new Vector2(1f, 0f), d => d.Stick = new Vector2(0.05f, 0.05f)], 1f, 0f },
+        { "gamepad stick pushed right", [d => d.Stick = new Vector2(1f, 0f), d => d.Stick = new Vector2(1f, 0f), d => d.Stick = new Vector2(0.05f, 0.05f)], 1f, 0f },
     };
 
     [Theory]
@@ -68,6 +68,26 @@ public class HostLoopTests
         Assert.Equal(x, held.X, 3);
         Assert.Equal(y, held.Y, 3);
         Assert.Equal(Vector2.Zero, joystick.Deflection);
+    }
+
+    public static TheoryData<string, Action<DeviceSnapshot>> Touches => new()
+    {
+        { "mouse", d => Mouse(d, true, Press) },
+        { "keys", d => Keys(d, Key.D) },
+        { "gamepad stick", d => d.Stick = new Vector2(0f, -1f) },
+    };
+
+    /// <remarks>The game keeps only the last report of a frame, and only a began wakes the fighter.</remarks>
+    [Theory]
+    [MemberData(nameof(Touches))]
+    public void EveryDeviceEndsTheFirstFrameOfATouchOnBegan(string device, Action<DeviceSnapshot> touch)
+    {
+        var last = GestureState.None;
+        joystick.Gesture.StateUpdated += gesture => last = gesture.State == GestureState.Possible ? last : gesture.State;
+
+        Frame(touch);
+
+        Assert.True(last == GestureState.Began, $"{device}: the first frame ended on {last}");
     }
 
     [Fact]
@@ -129,6 +149,20 @@ public class HostLoopTests
         Assert.Equal(3, engine.Clock.FrameCount);
         Frame(d => Keys(d));
         Assert.Equal(4, engine.Clock.FrameCount);
+    }
+
+    [Fact]
+    public void AWindowResizedWhilePausedLaysTheInterfaceOutForItsNewSize()
+    {
+        Frame(d => Keys(d, Key.Escape));
+        Frame(d =>
+        {
+            Keys(d);
+            d.ScreenSize = new Vector2(800f, 600f);
+        });
+
+        Assert.True(loop.Paused);
+        Assert.Equal(new Vector2(800f, 600f), engine.Interface.ScreenSize);
     }
 
     [Fact]

@@ -84,6 +84,26 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void PlayPassesOverAnInactiveChildWhichThenNeitherKeepsItsParentAliveNorEmitsLater()
+    {
+        var parent = Steady(new SceneObject("effect"));
+        var part = new SceneObject("part", parent.SceneObject);
+        var child = Steady(part);
+        child.PlayOnAwake = false;
+        part.SetActive(false);
+
+        parent.Play();
+        parent.Stop(withChildren: false);
+        parent.Clear(withChildren: false);
+
+        Assert.False(child.IsEmitting);
+        Assert.False(parent.IsAlive());
+        part.SetActive(true);
+        engine.Seconds(0.2f);
+        Assert.Equal(0, child.ParticleCount);
+    }
+
+    [Fact]
     public void AGradientWrittenBackColoursNewlyBornParticles()
     {
         var system = Steady(new SceneObject("glow"));
