@@ -30,22 +30,4 @@ public static class InterfaceBuilder
         var image = Panel(parent, name, min, size);
         return image.SceneObject.AddComponent<Button>();
     }
-
-    public static void Press(this GameEngine engine, Vector2 at, int pointer = 0)
-    {
-        engine.Interface.QueuePointer(pointer, PointerPhase.Down, at);
-        engine.Frame(TestWorld.Step);
-    }
-
-    public static void Release(this GameEngine engine, Vector2 at, int pointer = 0)
-    {
-        engine.Interface.QueuePointer(pointer, PointerPhase.Up, at);
-        engine.Frame(TestWorld.Step);
-    }
-
-    public static void Tap(this GameEngine engine, Vector2 at, int pointer = 0)
-    {
-        engine.Press(at, pointer);
-        engine.Release(at, pointer);
-    }
 }
