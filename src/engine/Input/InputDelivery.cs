@@ -5,7 +5,7 @@ namespace GaleBlade.Engine;
 /// queued pointer event to the interface first and to the joysticks only if no element took the press.
 /// Clicks and joystick reports therefore run on the main thread inside the frame.
 /// </summary>
-internal sealed class InputDelivery(UserInterface ui)
+sealed class InputDelivery(UserInterface ui)
 {
     readonly PointerRouter router = new();
     List<PointerEvent> delivering = [];

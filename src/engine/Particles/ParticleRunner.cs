@@ -1,7 +1,7 @@
 namespace GaleBlade.Engine;
 
 /// <summary>The particles-and-trails phase of the frame: the active particle systems and trails advance on scaled time, after the late hooks.</summary>
-internal sealed class ParticleRunner(RenderWorld rendering)
+sealed class ParticleRunner(RenderWorld rendering)
 {
     internal void Advance(float deltaTime)
     {
