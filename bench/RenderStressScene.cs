@@ -31,8 +31,8 @@ public static class RenderStressScene
         var lit = new Material(ShaderNames.Lit, name: "Crowd");
         var glow = new Material(ShaderNames.RimGlow, MaterialBlendMode.Additive, "Charge Glow");
         glow.Color = new Color(1f, 0.8f, 0.3f);
-        glow.SetFloat(MaterialLook.IntensityProperty, 1.4f);
-        glow.SetFloat(MaterialLook.PowerProperty, 1.5f);
+        glow.SetFloat(Material.IntensityProperty, 1.4f);
+        glow.SetFloat(Material.PowerProperty, 1.5f);
 
         var cameraObject = new SceneObject("Main Camera");
         cameraObject.Node.Position = new Vector3(0f, 19f, -23f);

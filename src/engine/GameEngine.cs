@@ -24,7 +24,9 @@ public sealed partial class GameEngine
 
     internal Lifecycle Lifecycle { get; }
     internal RoutineRunner Routines { get; }
+    internal InputDelivery Input { get; }
     internal AnimationRunner Animation { get; } = new();
+    internal ParticleRunner Particles { get; }
 
     /// <summary>True between the start and the end of <see cref="Frame"/>.</summary>
     public bool InFrame { get; private set; }
@@ -37,6 +39,8 @@ public sealed partial class GameEngine
         Routines = new RoutineRunner(Clock);
         SceneManager = new SceneManager(this);
         Lifecycle = new Lifecycle(Routines);
+        Input = new InputDelivery(Interface);
+        Particles = new ParticleRunner(Rendering);
         current = this;
     }
 
@@ -48,18 +52,30 @@ public sealed partial class GameEngine
         current = this;
         InFrame = true;
         Clock.Advance(realDeltaSeconds);
-        Interface.BeginFrame();
-        SceneManager.CarryOutLoads();
-        Lifecycle.RunPendingStarts();
+        Input.Deliver();
+        RunStarts();
         Physics.Simulate(Clock);
         Lifecycle.RunUpdates();
         Routines.Resume();
         Animation.Advance(Clock.DeltaTime);
         Lifecycle.RunLateUpdates();
-        Rendering.Advance(Clock.DeltaTime);
-        Lifecycle.RunGui();
+        Particles.Advance(Clock.DeltaTime);
+        RunGui();
         EndFrame();
         InFrame = false;
+    }
+
+    /// <summary>Scenes asked for since the last frame are built first, so that their behaviours start with the others.</summary>
+    void RunStarts()
+    {
+        SceneManager.CarryOutLoads();
+        Lifecycle.RunPendingStarts();
+    }
+
+    void RunGui()
+    {
+        Interface.ClearGuiLabels();
+        Lifecycle.RunGui();
     }
 
     void EndFrame()

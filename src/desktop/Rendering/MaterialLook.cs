@@ -6,15 +6,6 @@ namespace GaleBlade.Desktop;
 /// <summary>How an engine material turns into blending and shader values.</summary>
 public static class MaterialLook
 {
-    public const string IntensityProperty = "_Intencity";
-    public const string PowerProperty = "_Power";
-
-    /// <summary>A texture that a mirror camera draws into, shown over the surface where the screen sees it.</summary>
-    public const string ReflectionProperty = "_ReflectionTex";
-
-    /// <summary>How much of the reflection covers the surface, 0..1 (0.5 unless set).</summary>
-    public const string ReflectivityProperty = "_Reflectivity";
-
     /// <summary>The additive and alpha shaders blend whatever the material's own mode says; a rim glow always adds.</summary>
     public static MaterialBlendMode BlendOf(Material material) => material.Shader switch
     {
@@ -31,9 +22,9 @@ public static class MaterialLook
         return new Vector4(color.R, color.G, color.B, color.A);
     }
 
-    public static float IntensityOf(Material material) => material.TryGetFloat(IntensityProperty, out float value) ? value : 1f;
+    public static float IntensityOf(Material material) => material.TryGetFloat(Material.IntensityProperty, out float value) ? value : 1f;
 
-    public static float ReflectivityOf(Material material) => material.TryGetFloat(ReflectivityProperty, out float value) ? Math.Clamp(value, 0f, 1f) : 0.5f;
+    public static float ReflectivityOf(Material material) => material.TryGetFloat(Material.ReflectivityProperty, out float value) ? Math.Clamp(value, 0f, 1f) : 0.5f;
 
-    public static float PowerOf(Material material) => material.TryGetFloat(PowerProperty, out float value) ? value : 2f;
+    public static float PowerOf(Material material) => material.TryGetFloat(Material.PowerProperty, out float value) ? value : 2f;
 }

@@ -243,7 +243,7 @@ public sealed class SceneRenderer : IDisposable
     void ApplyMaterial(ShaderProgram program, Material material, float depthPull)
     {
         var texture = targets.Sample(Readable(material.GetTexture(Material.MainTextureProperty)), out _);
-        var reflection = targets.Sample(Readable(material.GetTexture(MaterialLook.ReflectionProperty)), out _);
+        var reflection = targets.Sample(Readable(material.GetTexture(Material.ReflectionProperty)), out _);
         program.SetMaterial(
             MaterialLook.ColorOf(material), MaterialLook.IntensityOf(material), MaterialLook.PowerOf(material),
             texture, reflection, MaterialLook.ReflectivityOf(material),

@@ -24,8 +24,8 @@ public static class ShowcaseScene
         var lit = new Material(ShaderNames.Lit, name: "Showcase Lit");
         var glow = new Material(ShaderNames.RimGlow, MaterialBlendMode.Additive, "Charge Glow");
         glow.Color = new Color(0.35f, 0.85f, 1f);
-        glow.SetFloat(MaterialLook.IntensityProperty, 1.6f);
-        glow.SetFloat(MaterialLook.PowerProperty, 1.5f);
+        glow.SetFloat(Material.IntensityProperty, 1.6f);
+        glow.SetFloat(Material.PowerProperty, 1.5f);
 
         var camera = AddCamera(glow);
         ShowcaseHud.Build(camera.Passes[0]);
@@ -204,8 +204,8 @@ public static class ShowcaseScene
 
         var water = new Material(ShaderNames.Lit, name: "Pool Water");
         water.Color = new Color(0.35f, 0.55f, 0.75f);
-        water.SetTexture(MaterialLook.ReflectionProperty, mirrorImage);
-        water.SetFloat(MaterialLook.ReflectivityProperty, 0.55f);
+        water.SetTexture(Material.ReflectionProperty, mirrorImage);
+        water.SetFloat(Material.ReflectivityProperty, 0.55f);
         var rim = new Material(ShaderNames.Lit, name: "Pool Rim");
         AddProp("Pool", Mesh.CreatePlane(5f, 3f, Color.White, "Pool Water"), water, new Vector3(0f, 0.03f, -2.2f), shadow: false).Layer = GroundLayer;
         var edge = new MeshBuilder()

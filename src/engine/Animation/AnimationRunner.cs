@@ -1,7 +1,7 @@
 namespace GaleBlade.Engine;
 
 /// <summary>The animation phase of the frame: every running animation component advances and poses, then events are raised.</summary>
-internal sealed class AnimationRunner
+sealed class AnimationRunner
 {
     readonly List<AnimationComponent> running = [];
     readonly List<AnimationComponent> withEvents = [];

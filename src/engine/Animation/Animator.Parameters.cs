@@ -2,8 +2,6 @@ namespace GaleBlade.Engine;
 
 public sealed partial class Animator
 {
-    static readonly AnimatorParameter[] NoParameters = [];
-
     float[] floats = [];
     int[] ints = [];
     bool[] bools = [];
@@ -14,12 +12,21 @@ public sealed partial class Animator
     int enteredAt;
 
     /// <summary>The controller's parameters with their kinds, in the order they were added.</summary>
-    public IReadOnlyList<AnimatorParameter> Parameters => Controller?.Parameters ?? NoParameters;
+    public AnimatorParameterList Parameters => Controller?.Parameters ?? default;
 
     /// <summary>Sets a trigger: it stays set until a transition uses it or it is reset.</summary>
     public void SetTrigger(string name) => SetFlag(IndexOf(name, AnimatorParameterKind.Trigger), true);
 
     public void ResetTrigger(string name) => SetFlag(IndexOf(name, AnimatorParameterKind.Trigger), false);
+
+    /// <summary>Resets every trigger, as <see cref="ResetTrigger"/> on each would; bools and numbers keep their values.</summary>
+    public void ResetAllTriggers()
+    {
+        EnsureBound();
+        var parameters = Parameters;
+        for (var i = 0; i < parameters.Count; i++)
+            if (parameters[i].Kind == AnimatorParameterKind.Trigger) SetFlag(i, false);
+    }
 
     public void SetBool(string name, bool value) => SetFlag(IndexOf(name, AnimatorParameterKind.Bool), value);
 
@@ -102,7 +109,7 @@ public sealed partial class Animator
 
     void BindParameters(AnimatorController? bound)
     {
-        var parameters = bound?.Parameters ?? NoParameters;
+        var parameters = bound?.Parameters ?? default;
         floats = new float[parameters.Count];
         ints = new int[parameters.Count];
         bools = new bool[parameters.Count];

@@ -16,7 +16,7 @@ public sealed class AnimatorController : Asset
 
     public AnimatorController(string name) => Name = name;
 
-    public IReadOnlyList<AnimatorParameter> Parameters => parameters;
+    public AnimatorParameterList Parameters => new(parameters);
     public IReadOnlyList<AnimatorState> States => states;
 
     /// <summary>Tested from every state, before the current state's own transitions.</summary>

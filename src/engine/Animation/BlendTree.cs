@@ -16,8 +16,11 @@ public sealed class BlendTree : Motion
         foreach (var child in children) ArgumentNullException.ThrowIfNull(child.Clip, nameof(children));
         this.children = [.. children.OrderBy(c => c.Threshold)];
         for (var i = 1; i < this.children.Length; i++)
+        {
             if (this.children[i].Threshold == this.children[i - 1].Threshold)
                 throw new ArgumentException($"Two clips of the blend on '{parameter}' share the threshold {this.children[i].Threshold}.", nameof(children));
+        }
+
         Parameter = parameter;
         Name = parameter;
     }

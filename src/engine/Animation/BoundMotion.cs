@@ -1,7 +1,7 @@
 namespace GaleBlade.Engine;
 
 /// <summary>A state's motion bound to one animator's rig: its clips, their slots and, for a blend, the parameter.</summary>
-internal sealed class BoundMotion
+sealed class BoundMotion
 {
     readonly AnimationClip[] clips;
     readonly float[] thresholds;

@@ -55,7 +55,7 @@ public sealed class ClipTrack
         {
             var mid = (low + high) >> 1;
             if (timeOf(keys[mid]) <= time) { found = mid; low = mid + 1; }
-            else high = mid - 1;
+            else { high = mid - 1; }
         }
         return found;
     }

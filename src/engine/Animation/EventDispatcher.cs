@@ -6,7 +6,7 @@ namespace GaleBlade.Engine;
 /// Calls clip events by operation name on the behaviours of one object. Names are resolved to
 /// delegates the first time they are raised, and again only when the object's behaviours change.
 /// </summary>
-internal sealed class EventDispatcher
+sealed class EventDispatcher
 {
     const BindingFlags Lookup = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -52,8 +52,11 @@ internal sealed class EventDispatcher
     {
         var calls = new List<Action>();
         foreach (var behaviour in behaviours)
+        {
             if (MethodOf(behaviour.GetType(), operation) is { } method)
                 calls.Add((Action)Delegate.CreateDelegate(typeof(Action), behaviour, method));
+        }
+
         if (calls.Count == 0) Log.Warning($"No behaviour on {owner} has an operation '{operation}' for a clip event.");
         return [.. calls];
     }

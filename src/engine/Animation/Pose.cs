@@ -3,7 +3,7 @@ using System.Numerics;
 namespace GaleBlade.Engine;
 
 /// <summary>Local rotations and positions of a rig's nodes, one slot per node.</summary>
-internal sealed class Pose
+sealed class Pose
 {
     internal Pose(int size)
     {

@@ -4,7 +4,7 @@ namespace GaleBlade.Engine;
 /// The nodes that a set of clips animates under one root, resolved once by path, with the pose they
 /// had when bound (the default pose). Only what some clip animates is ever written.
 /// </summary>
-internal sealed class Rig
+sealed class Rig
 {
     readonly List<Node> nodes = [];
     readonly List<bool> rotates = [];

@@ -4,7 +4,7 @@ namespace GaleBlade.Engine;
 /// Calls behaviour hooks at their points of the frame. Lists are only appended to during a frame
 /// (walks stop at the count they started with); removals wait for <see cref="Compact"/> at its end.
 /// </summary>
-internal sealed class Lifecycle
+sealed class Lifecycle
 {
     readonly List<Behaviour> behaviours = [];
     readonly List<Behaviour> pendingStarts = [];

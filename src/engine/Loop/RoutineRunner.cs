@@ -3,7 +3,7 @@ using System.Collections;
 namespace GaleBlade.Engine;
 
 /// <summary>Resumes timed routines once per frame, after the per-frame hooks.</summary>
-internal sealed class RoutineRunner
+sealed class RoutineRunner
 {
     readonly List<Routine> routines = [];
     readonly FrameClock clock;

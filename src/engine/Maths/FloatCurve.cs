@@ -6,7 +6,7 @@ namespace GaleBlade.Engine;
 /// </summary>
 public sealed class FloatCurve
 {
-    private CurveKey[] keys;
+    CurveKey[] keys;
 
     public FloatCurve(params CurveKey[] keys)
     {
@@ -20,7 +20,7 @@ public sealed class FloatCurve
     /// <summary>A straight line from (t0, v0) to (t1, v1), held beyond both ends.</summary>
     public static FloatCurve Linear(float t0, float v0, float t1, float v1)
     {
-        float slope = t1 == t0 ? 0f : (v1 - v0) / (t1 - t0);
+        var slope = t1 == t0 ? 0f : (v1 - v0) / (t1 - t0);
         return new FloatCurve(new CurveKey(t0, v0, slope, slope), new CurveKey(t1, v1, slope, slope));
     }
 
@@ -37,7 +37,7 @@ public sealed class FloatCurve
     /// <summary>Inserts a key after any keys of the same time and returns its index.</summary>
     public int AddKey(CurveKey key)
     {
-        int index = 0;
+        var index = 0;
         while (index < keys.Length && keys[index].Time <= key.Time)
         {
             index++;
@@ -60,9 +60,9 @@ public sealed class FloatCurve
         {
             return keys[0].Value;
         }
-        for (int i = 1; i < keys.Length; i++)
+        for (var i = 1; i < keys.Length; i++)
         {
-            CurveKey right = keys[i];
+            var right = keys[i];
             if (t < right.Time)
             {
                 return Hermite(keys[i - 1], right, t);
@@ -74,20 +74,20 @@ public sealed class FloatCurve
     // The key arrays are replaced, never changed in place, so a copy may share them.
     public FloatCurve Copy() => new() { keys = keys };
 
-    private static float Hermite(CurveKey left, CurveKey right, float t)
+    static float Hermite(CurveKey left, CurveKey right, float t)
     {
-        float span = right.Time - left.Time;
-        float s = (t - left.Time) / span;
-        float s2 = s * s;
-        float s3 = s2 * s;
-        float h00 = 2f * s3 - 3f * s2 + 1f;
-        float h10 = s3 - 2f * s2 + s;
-        float h01 = -2f * s3 + 3f * s2;
-        float h11 = s3 - s2;
+        var span = right.Time - left.Time;
+        var s = (t - left.Time) / span;
+        var s2 = s * s;
+        var s3 = s2 * s;
+        var h00 = 2f * s3 - 3f * s2 + 1f;
+        var h10 = s3 - 2f * s2 + s;
+        var h01 = -2f * s3 + 3f * s2;
+        var h11 = s3 - s2;
         return h00 * left.Value + h10 * span * left.OutTangent + h01 * right.Value + h11 * span * right.InTangent;
     }
 
-    private static CurveKey[] Sorted(CurveKey[] keys)
+    static CurveKey[] Sorted(CurveKey[] keys)
     {
         ArgumentNullException.ThrowIfNull(keys);
         return keys.OrderBy(key => key.Time).ToArray();

@@ -6,8 +6,8 @@ namespace GaleBlade.Engine;
 /// </summary>
 public sealed class Gradient
 {
-    private ColorKey[] colorKeys = [new(Color.White, 0f), new(Color.White, 1f)];
-    private AlphaKey[] alphaKeys = [new(1f, 0f), new(1f, 1f)];
+    ColorKey[] colorKeys = [new(Color.White, 0f), new(Color.White, 1f)];
+    AlphaKey[] alphaKeys = [new(1f, 0f), new(1f, 1f)];
 
     public ColorKey[] ColorKeys => (ColorKey[])colorKeys.Clone();
 
@@ -25,14 +25,14 @@ public sealed class Gradient
     /// <remarks>Allocates nothing: particles evaluate it for every particle every frame.</remarks>
     public Color Evaluate(float t)
     {
-        Color color = EvaluateColor(t);
+        var color = EvaluateColor(t);
         return new Color(color.R, color.G, color.B, EvaluateAlpha(t));
     }
 
     // The key arrays are replaced, never changed in place, so a copy may share them.
     public Gradient Copy() => new() { colorKeys = colorKeys, alphaKeys = alphaKeys };
 
-    private Color EvaluateColor(float t)
+    Color EvaluateColor(float t)
     {
         // An empty key set reads as the default gradient's white.
         if (colorKeys.Length == 0)
@@ -43,19 +43,19 @@ public sealed class Gradient
         {
             return colorKeys[0].Color;
         }
-        for (int i = 1; i < colorKeys.Length; i++)
+        for (var i = 1; i < colorKeys.Length; i++)
         {
-            ColorKey right = colorKeys[i];
+            var right = colorKeys[i];
             if (t < right.Time)
             {
-                ColorKey left = colorKeys[i - 1];
+                var left = colorKeys[i - 1];
                 return Color.LerpUnclamped(left.Color, right.Color, (t - left.Time) / (right.Time - left.Time));
             }
         }
         return colorKeys[^1].Color;
     }
 
-    private float EvaluateAlpha(float t)
+    float EvaluateAlpha(float t)
     {
         if (alphaKeys.Length == 0)
         {
@@ -65,12 +65,12 @@ public sealed class Gradient
         {
             return alphaKeys[0].Alpha;
         }
-        for (int i = 1; i < alphaKeys.Length; i++)
+        for (var i = 1; i < alphaKeys.Length; i++)
         {
-            AlphaKey right = alphaKeys[i];
+            var right = alphaKeys[i];
             if (t < right.Time)
             {
-                AlphaKey left = alphaKeys[i - 1];
+                var left = alphaKeys[i - 1];
                 return Mathx.LerpUnclamped(left.Alpha, right.Alpha, (t - left.Time) / (right.Time - left.Time));
             }
         }

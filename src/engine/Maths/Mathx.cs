@@ -34,14 +34,14 @@ public static class Mathx
 
     public static float MoveTowards(float current, float target, float maxDelta)
     {
-        float delta = target - current;
+        var delta = target - current;
         return MathF.Abs(delta) <= maxDelta ? target : current + (delta > 0f ? maxDelta : -maxDelta);
     }
 
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
     {
-        Vector3 delta = target - current;
-        float distance = delta.Length();
+        var delta = target - current;
+        var distance = delta.Length();
         return distance <= maxDelta || distance == 0f ? target : current + delta / distance * maxDelta;
     }
 
@@ -52,7 +52,7 @@ public static class Mathx
     /// <summary>Wraps <paramref name="value"/> into [0, length).</summary>
     public static float Repeat(float value, float length)
     {
-        float wrapped = value - MathF.Floor(value / length) * length;
+        var wrapped = value - MathF.Floor(value / length) * length;
         // Rounding can land a tiny negative value exactly on length.
         return wrapped >= length ? 0f : wrapped;
     }
@@ -60,7 +60,7 @@ public static class Mathx
     /// <summary>The shortest signed difference from one angle to another, in degrees, in (-180, 180].</summary>
     public static float DeltaAngle(float current, float target)
     {
-        float delta = Repeat(target - current, 360f);
+        var delta = Repeat(target - current, 360f);
         return delta > 180f ? delta - 360f : delta;
     }
 }

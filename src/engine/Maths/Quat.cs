@@ -9,13 +9,13 @@ namespace GaleBlade.Engine;
 public static class Quat
 {
     // Below this horizontal length of the forward axis, pitch is taken as ±90° and yaw absorbs the roll.
-    private const float GimbalLockEpsilon = 1e-4f;
+    const float GimbalLockEpsilon = 1e-4f;
 
     public static Quaternion Euler(float x, float y, float z)
     {
-        Quaternion yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, y * Mathx.Deg2Rad);
-        Quaternion pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, x * Mathx.Deg2Rad);
-        Quaternion roll = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, z * Mathx.Deg2Rad);
+        var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, y * Mathx.Deg2Rad);
+        var pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, x * Mathx.Deg2Rad);
+        var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, z * Mathx.Deg2Rad);
         return yaw * pitch * roll;
     }
 
@@ -25,12 +25,12 @@ public static class Quat
     public static Vector3 ToEuler(Quaternion rotation)
     {
         rotation = Quaternion.Normalize(rotation);
-        Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        Vector3 right = Vector3.Transform(Vector3.UnitX, rotation);
-        Vector3 up = Vector3.Transform(Vector3.UnitY, rotation);
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
 
-        float horizontal = MathF.Sqrt(forward.X * forward.X + forward.Z * forward.Z);
-        float pitch = MathF.Atan2(-forward.Y, horizontal);
+        var horizontal = MathF.Sqrt(forward.X * forward.X + forward.Z * forward.Z);
+        var pitch = MathF.Atan2(-forward.Y, horizontal);
         float yaw;
         float roll;
         if (horizontal > GimbalLockEpsilon)
@@ -55,13 +55,13 @@ public static class Quat
     /// </summary>
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
-        float length = forward.Length();
+        var length = forward.Length();
         if (!(length > 1e-6f))
         {
             return Quaternion.Identity;
         }
         forward /= length;
-        Vector3 right = Vector3.Cross(up, forward);
+        var right = Vector3.Cross(up, forward);
         if (right.LengthSquared() < 1e-12f)
         {
             right = Vector3.Cross(Vector3.UnitY, forward);
@@ -72,7 +72,7 @@ public static class Quat
             }
         }
         right = Vector3.Normalize(right);
-        Vector3 trueUp = Vector3.Cross(forward, right);
+        var trueUp = Vector3.Cross(forward, right);
         var basis = new Matrix4x4(
             right.X, right.Y, right.Z, 0f,
             trueUp.X, trueUp.Y, trueUp.Z, 0f,
@@ -84,7 +84,7 @@ public static class Quat
     /// <summary>A turn of <paramref name="degrees"/> about <paramref name="axis"/> (right-handed); a zero axis gives identity.</summary>
     public static Quaternion AngleAxis(float degrees, Vector3 axis)
     {
-        float length = axis.Length();
+        var length = axis.Length();
         return length > 1e-6f
             ? Quaternion.CreateFromAxisAngle(axis / length, degrees * Mathx.Deg2Rad)
             : Quaternion.Identity;
@@ -93,8 +93,8 @@ public static class Quat
     /// <summary>The smallest angle in degrees, 0..180, that turns one rotation into the other.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
-        Quaternion delta = Quaternion.Conjugate(Quaternion.Normalize(a)) * Quaternion.Normalize(b);
-        float sine = new Vector3(delta.X, delta.Y, delta.Z).Length();
+        var delta = Quaternion.Conjugate(Quaternion.Normalize(a)) * Quaternion.Normalize(b);
+        var sine = new Vector3(delta.X, delta.Y, delta.Z).Length();
         return 2f * MathF.Atan2(sine, MathF.Abs(delta.W)) * Mathx.Rad2Deg;
     }
 
@@ -118,35 +118,35 @@ public static class Quat
     /// <summary>Turns <paramref name="from"/> towards <paramref name="to"/> by at most <paramref name="maxDegrees"/>, never past it.</summary>
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {
-        float angle = Angle(from, to);
+        var angle = Angle(from, to);
         return angle == 0f ? to : SlerpUnclamped(from, to, Mathx.Clamp01(maxDegrees / angle));
     }
 
     /// <summary>The shortest turn that takes direction <paramref name="from"/> to direction <paramref name="to"/>.</summary>
     public static Quaternion FromToRotation(Vector3 from, Vector3 to)
     {
-        float fromLength = from.Length();
-        float toLength = to.Length();
+        var fromLength = from.Length();
+        var toLength = to.Length();
         if (!(fromLength > 1e-6f) || !(toLength > 1e-6f))
         {
             return Quaternion.Identity;
         }
         from /= fromLength;
         to /= toLength;
-        float cosine = Vector3.Dot(from, to);
+        var cosine = Vector3.Dot(from, to);
         if (cosine < -1f + 1e-6f)
         {
             // Opposite directions: any axis across from serves for the half turn.
-            Vector3 axis = Vector3.Cross(Vector3.UnitX, from);
+            var axis = Vector3.Cross(Vector3.UnitX, from);
             if (axis.LengthSquared() < 1e-6f)
             {
                 axis = Vector3.Cross(Vector3.UnitY, from);
             }
             return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.PI);
         }
-        Vector3 cross = Vector3.Cross(from, to);
+        var cross = Vector3.Cross(from, to);
         return Quaternion.Normalize(new Quaternion(cross, 1f + cosine));
     }
 
-    private static float Wrap(float radians) => Mathx.Repeat(radians * Mathx.Rad2Deg, 360f);
+    static float Wrap(float radians) => Mathx.Repeat(radians * Mathx.Rad2Deg, 360f);
 }

@@ -7,9 +7,9 @@ namespace GaleBlade.Engine;
 /// </summary>
 public sealed class RandomSource
 {
-    private const float MaxValue24 = (1 << 24) - 1;
+    const float MaxValue24 = (1 << 24) - 1;
 
-    private ulong state;
+    ulong state;
 
     public RandomSource(int seed)
     {
@@ -34,16 +34,16 @@ public sealed class RandomSource
         {
             throw new ArgumentOutOfRangeException(nameof(maxExclusive), maxExclusive, "must not be below minInclusive");
         }
-        ulong span = (ulong)((long)maxExclusive - minInclusive);
+        var span = (ulong)((long)maxExclusive - minInclusive);
         return (int)(minInclusive + (long)((NextUInt() * span) >> 32));
     }
 
     /// <summary>A float between min and max, both ends included.</summary>
     public float Range(float min, float max)
     {
-        float t = Value;
+        var t = Value;
         // This form hits both ends exactly; the clamp absorbs rounding in between.
-        float value = min * (1f - t) + max * t;
+        var value = min * (1f - t) + max * t;
         return Mathx.Clamp(value, MathF.Min(min, max), MathF.Max(min, max));
     }
 
@@ -63,15 +63,15 @@ public sealed class RandomSource
     /// <summary>A point spread evenly over the unit sphere's surface.</summary>
     public Vector3 OnUnitSphere()
     {
-        float z = Range(-1f, 1f);
-        float angle = Value * 2f * MathF.PI;
-        float radius = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
+        var z = Range(-1f, 1f);
+        var angle = Value * 2f * MathF.PI;
+        var radius = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
         return new Vector3(radius * MathF.Cos(angle), radius * MathF.Sin(angle), z);
     }
 
-    private uint NextUInt()
+    uint NextUInt()
     {
-        ulong x = state;
+        var x = state;
         x ^= x >> 12;
         x ^= x << 25;
         x ^= x >> 27;
@@ -79,7 +79,7 @@ public sealed class RandomSource
         return (uint)((x * 0x2545F4914F6CDD1DUL) >> 32);
     }
 
-    private static ulong SplitMix64(ulong x)
+    static ulong SplitMix64(ulong x)
     {
         x += 0x9E3779B97F4A7C15UL;
         x = (x ^ (x >> 30)) * 0xBF58476D1CE4E5B9UL;

@@ -11,7 +11,7 @@ namespace GaleBlade.Engine;
 /// and objects outside the hierarchy are shared, plain value records (curves, gradients, lists) are
 /// deep-copied, and everything else keeps the value the component's own initialisers give it.
 /// </summary>
-internal static class ObjectCloner
+static class ObjectCloner
 {
     static readonly Dictionary<Type, FieldInfo[]> storedFields = [];
     static readonly Dictionary<Type, FieldInfo[]> allFields = [];
@@ -167,7 +167,9 @@ internal static class ObjectCloner
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var t = type; t is not null && t != stop; t = t.BaseType)
+        {
             foreach (var field in t.GetFields(flags))
                 yield return field;
+        }
     }
 }

@@ -6,7 +6,7 @@ namespace GaleBlade.Engine;
 /// Which layers collide with which (all pairs by default, always symmetric). It is also Jitter2's
 /// broad-phase filter, consulted for every candidate pair in every step, so a change applies to the next step.
 /// </summary>
-internal sealed class CollisionMatrix : IBroadPhaseFilter
+sealed class CollisionMatrix : IBroadPhaseFilter
 {
     // Bit b of rows[a]: layers a and b collide.
     readonly uint[] rows = Enumerable.Repeat(uint.MaxValue, LayerTable.Count).ToArray();

@@ -6,7 +6,7 @@ namespace GaleBlade.Engine;
 /// A new contact caught inside the physics step and delivered after it. The velocities are those of the
 /// moment of impact, before the solver answered; normals push <see cref="Second"/> away from <see cref="First"/>.
 /// </summary>
-internal struct ContactRecord
+struct ContactRecord
 {
     public Collider First;
     public Collider Second;

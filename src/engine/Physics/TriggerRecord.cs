@@ -1,4 +1,4 @@
 namespace GaleBlade.Engine;
 
 /// <summary>A trigger overlap that began in the last step; both sides are told.</summary>
-internal readonly record struct TriggerRecord(Collider Trigger, Collider Other);
+readonly record struct TriggerRecord(Collider Trigger, Collider Other);

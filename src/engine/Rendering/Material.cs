@@ -9,6 +9,19 @@ public sealed class Material : Asset
 {
     public const string ColorProperty = "_Color";
     public const string MainTextureProperty = "_MainTex";
+
+    /// <summary>How strong a rim glow shines (1 unless set). The misspelling is the name shaders and effects share.</summary>
+    public const string IntensityProperty = "_Intencity";
+
+    /// <summary>How tightly a rim glow hugs the silhouette (2 unless set).</summary>
+    public const string PowerProperty = "_Power";
+
+    /// <summary>A texture that a mirror camera draws into, shown over the surface where the screen sees it.</summary>
+    public const string ReflectionProperty = "_ReflectionTex";
+
+    /// <summary>How much of the reflection covers the surface, 0..1 (0.5 unless set).</summary>
+    public const string ReflectivityProperty = "_Reflectivity";
+
     public const int OpaqueQueue = 2000;
     public const int TransparentQueue = 3000;
 

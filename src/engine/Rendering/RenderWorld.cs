@@ -3,7 +3,7 @@ namespace GaleBlade.Engine;
 /// <summary>
 /// Everything the host draws this frame: renderers, particle systems and trails of active objects and
 /// the enabled cameras. The engine only describes the picture; the desktop renderer walks these
-/// lists after each frame. Particles and trails advance here, on scaled time, after the late hooks.
+/// lists after each frame. Particles and trails advance in their own phase (<see cref="ParticleRunner"/>).
 /// </summary>
 public sealed class RenderWorld
 {
@@ -22,11 +22,5 @@ public sealed class RenderWorld
                 if (camera.IsMain) return camera;
             return null;
         }
-    }
-
-    internal void Advance(float deltaTime)
-    {
-        foreach (var system in ParticleSystems) system.Simulate(deltaTime);
-        foreach (var trail in Trails) trail.Simulate(deltaTime);
     }
 }

@@ -83,11 +83,14 @@ public sealed class SceneManager
     internal SceneObject? FindActive(string name)
     {
         foreach (var scene in loaded)
+        {
             foreach (var root in scene.RootObjects)
             {
                 var found = FindActive(root, name);
                 if (found is not null) return found;
             }
+        }
+
         return null;
     }
 
@@ -143,12 +146,15 @@ public sealed class SceneManager
     {
         var queued = false;
         foreach (var scene in finishedUnloads)
+        {
             foreach (var root in scene.RootObjects)
             {
                 if (root.IsDestroyed) continue;
                 EngineObject.Destroy(root);
                 queued = true;
             }
+        }
+
         return queued;
     }
 

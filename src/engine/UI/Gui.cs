@@ -2,8 +2,8 @@ namespace GaleBlade.Engine;
 
 /// <summary>
 /// Immediate-mode drawing for behaviours' <see cref="Behaviour.OnGui"/>: each call adds to this
-/// frame's list (<see cref="UserInterface.GuiLabels"/>), which the host draws over everything and
-/// which is emptied at the start of the next frame.
+/// frame's list (<see cref="UserInterface.GuiLabels"/>), which the host draws over everything. The GUI
+/// phase starts the list afresh each frame, so labels drawn outside <see cref="Behaviour.OnGui"/> are lost.
 /// </summary>
 public static class Gui
 {

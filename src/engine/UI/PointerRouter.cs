@@ -7,7 +7,7 @@ namespace GaleBlade.Engine;
 /// and is interactable; only a press that no element takes reaches a joystick. The pointer then
 /// belongs to whoever took it until it goes up or is cancelled.
 /// </summary>
-internal sealed class PointerRouter
+sealed class PointerRouter
 {
     readonly List<PointerCapture> captures = [];
 

@@ -8,19 +8,15 @@ namespace GaleBlade.Engine;
 /// <see cref="Joysticks"/> and the <see cref="GuiLabels"/>.
 /// </summary>
 /// <remarks>
-/// The input phase at the start of each frame applies the key events, then hands every queued
-/// pointer event to the interface first and to the joysticks only if no element took the press;
-/// clicks and joystick reports therefore run on the main thread inside the frame. Queue from the
-/// thread that calls <see cref="GameEngine.Frame"/>.
+/// Queued events reach the interface and the joysticks in the input phase of the next frame
+/// (<see cref="InputDelivery"/>). Queue from the thread that calls <see cref="GameEngine.Frame"/>.
 /// </remarks>
 public sealed class UserInterface
 {
     readonly List<Canvas> canvases = [];
     readonly List<VirtualJoystick> joysticks = [];
     readonly List<GuiLabel> guiLabels = [];
-    readonly PointerRouter router = new();
     List<PointerEvent> queued = [];
-    List<PointerEvent> delivering = [];
     Vector2 screenSize = new(1280f, 720f);
     bool canvasesUnsorted;
 
@@ -87,15 +83,15 @@ public sealed class UserInterface
         for (var i = 0; i < children.Count; i++) Collect(children[i].SceneObject, scale, items);
     }
 
-    internal void BeginFrame()
+    /// <summary>Hands over the pointer events queued so far and queues from now on into <paramref name="empty"/>.</summary>
+    internal List<PointerEvent> TakeQueuedPointers(List<PointerEvent> empty)
     {
-        guiLabels.Clear();
-        Keyboard.BeginFrame();
-        // Events queued by the handlers below wait for the next frame.
-        (queued, delivering) = (delivering, queued);
-        for (var i = 0; i < delivering.Count; i++) router.Deliver(delivering[i], this);
-        delivering.Clear();
+        var taken = queued;
+        queued = empty;
+        return taken;
     }
+
+    internal void ClearGuiLabels() => guiLabels.Clear();
 
     internal void AddGuiLabel(in GuiLabel label) => guiLabels.Add(label);
 

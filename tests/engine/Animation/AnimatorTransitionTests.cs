@@ -49,6 +49,34 @@ public class AnimatorTransitionTests
         Assert.False(rig.Animator.GetBool("walk"));
     }
 
+    [Fact]
+    public void ResetAllTriggersClearsOnlyTriggersAndAResetTriggerFiresNothing()
+    {
+        var controller = new AnimatorController("fighter");
+        controller.AddTrigger("atk");
+        controller.AddBool("hit");
+        controller.AddTrigger("die");
+        controller.AddInteger("AttackType");
+        controller.AddFloat("walkSpeed");
+        controller.AddState("idle", Clips.Hold("idle", 0f));
+        var attack = controller.AddState("attack", Clips.Hold("attack", 45f));
+        controller.AddAnyStateTransition(attack).AddCondition("atk");
+        var animator = new TestRig(controller).Animator;
+        engine.Frame(TestWorld.Step);
+
+        animator.SetTrigger("atk");
+        animator.SetTrigger("die");
+        animator.SetBool("hit", true);
+        animator.SetInteger("AttackType", 2);
+        animator.SetFloat("walkSpeed", 0.5f);
+        animator.ResetAllTriggers();
+        engine.Frames(5);
+
+        Assert.Equal((false, false), (animator.GetBool("atk"), animator.GetBool("die")));
+        Assert.Equal((true, 2, 0.5f), (animator.GetBool("hit"), animator.GetInteger("AttackType"), animator.GetFloat("walkSpeed")));
+        Assert.Equal("idle", animator.CurrentState.Name);
+    }
+
     // The game sets "hit" at every entry into its hit state and never clears it.
     [Fact]
     public void BoolLeftTruePlaysTheHitClipOncePerSettingAndNeverPullsTheAnimatorBack()

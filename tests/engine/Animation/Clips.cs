@@ -1,7 +1,7 @@
 namespace GaleBlade.Engine.Tests.Animation;
 
 /// <summary>Clips that turn the test rig's arm about y, so that the arm's yaw shows where a clip stands.</summary>
-internal static class Clips
+static class Clips
 {
     /// <summary>Turns the arm steadily from 0 to <paramref name="degrees"/> over the clip.</summary>
     public static AnimationClip Turn(string name, float length, bool loop, float degrees = 90f, params ClipEvent[] events) =>

@@ -1,7 +1,7 @@
 namespace GaleBlade.Engine.Tests.Animation;
 
 /// <summary>A character root with an animator and a rig "Hips/Arm", plus a child object that must not receive clip events.</summary>
-internal sealed class TestRig
+sealed class TestRig
 {
     public TestRig(AnimatorController? controller, SceneObject? root = null)
     {

@@ -1,6 +1,6 @@
 namespace GaleBlade.Engine.Tests;
 
-internal static class Expect
+static class Expect
 {
     public static void Close(float expected, float actual, float tolerance = 1e-4f) =>
         Assert.True(MathF.Abs(expected - actual) <= tolerance, $"expected {expected}, got {actual}");

@@ -59,7 +59,7 @@ public class FloatCurveTests
     [Fact]
     public void ConstantIsTheSameEverywhere()
     {
-        FloatCurve curve = FloatCurve.Constant(3);
+        var curve = FloatCurve.Constant(3);
 
         Assert.Equal(3f, curve.Evaluate(-10));
         Assert.Equal(3f, curve.Evaluate(10));
@@ -68,9 +68,9 @@ public class FloatCurveTests
     [Fact]
     public void AddKeyKeepsKeysInTimeOrder()
     {
-        FloatCurve curve = FloatCurve.Linear(0, 0, 2, 4);
+        var curve = FloatCurve.Linear(0, 0, 2, 4);
 
-        int index = curve.AddKey(new CurveKey(1, 10));
+        var index = curve.AddKey(new CurveKey(1, 10));
 
         Assert.Equal(1, index);
         Assert.Equal([0f, 1f, 2f], curve.Keys.Select(key => key.Time));
@@ -92,8 +92,8 @@ public class FloatCurveTests
     [Fact]
     public void CopyIsIndependentOfTheOriginal()
     {
-        FloatCurve original = FloatCurve.Constant(1);
-        FloatCurve copy = original.Copy();
+        var original = FloatCurve.Constant(1);
+        var copy = original.Copy();
 
         copy.AddKey(new CurveKey(1, 5));
 

@@ -2,7 +2,7 @@ namespace GaleBlade.Engine.Tests;
 
 public class GradientTests
 {
-    private static Gradient RedToBlueFadingOut()
+    static Gradient RedToBlueFadingOut()
     {
         var gradient = new Gradient();
         gradient.SetKeys(
@@ -47,7 +47,7 @@ public class GradientTests
     [Fact]
     public void ReturnedAndGivenArraysAreCopies()
     {
-        Gradient gradient = RedToBlueFadingOut();
+        var gradient = RedToBlueFadingOut();
         ColorKey[] given = [new ColorKey(Color.Green, 0)];
         AlphaKey[] givenAlpha = [new AlphaKey(1, 0)];
         gradient.SetKeys(given, givenAlpha);
@@ -63,8 +63,8 @@ public class GradientTests
     [Fact]
     public void CopyIsIndependentOfTheOriginal()
     {
-        Gradient original = RedToBlueFadingOut();
-        Gradient copy = original.Copy();
+        var original = RedToBlueFadingOut();
+        var copy = original.Copy();
 
         copy.SetKeys([new ColorKey(Color.Green, 0)], [new AlphaKey(1, 0)]);
 

@@ -42,7 +42,7 @@ public class MathxTests
     [InlineData(-0.00001f, 360, 0)]
     public void RepeatWrapsIntoTheHalfOpenRange(float value, float length, float expected)
     {
-        float wrapped = Mathx.Repeat(value, length);
+        var wrapped = Mathx.Repeat(value, length);
 
         Expect.Close(expected, wrapped, 1e-3f);
         Assert.True(wrapped < length);

@@ -35,7 +35,7 @@ public class QuatTests
     [InlineData(300, 359, 1)]
     public void ToEulerReturnsTheAnglesOfACanonicalEuler(float x, float y, float z)
     {
-        Vector3 angles = Quat.ToEuler(Quat.Euler(x, y, z));
+        var angles = Quat.ToEuler(Quat.Euler(x, y, z));
 
         Expect.Close(new Vector3(x, y, z), angles, 2e-3f);
     }
@@ -50,11 +50,11 @@ public class QuatTests
     [InlineData(0, -0.00001f, 0)]
     public void ToEulerRoundTripsEveryRotationIntoAnglesBelow360(float x, float y, float z)
     {
-        Quaternion rotation = Quat.Euler(x, y, z);
+        var rotation = Quat.Euler(x, y, z);
 
-        Vector3 angles = Quat.ToEuler(rotation);
+        var angles = Quat.ToEuler(rotation);
 
-        foreach (float angle in new[] { angles.X, angles.Y, angles.Z })
+        foreach (var angle in new[] { angles.X, angles.Y, angles.Z })
         {
             Assert.InRange(angle, 0f, 359.99999f);
         }
@@ -75,9 +75,9 @@ public class QuatTests
     [MemberData(nameof(LookCases))]
     public void LookRotationPointsForwardWithUpClosestToTheGivenUp(Vector3 forward, Vector3 up)
     {
-        Quaternion rotation = Quat.LookRotation(forward, up);
+        var rotation = Quat.LookRotation(forward, up);
 
-        Vector3 direction = Vector3.Normalize(forward);
+        var direction = Vector3.Normalize(forward);
         Expect.Close(direction, Vector3.Transform(Vector3.UnitZ, rotation));
         Expect.Close(Vector3.Normalize(up - Vector3.Dot(up, direction) * direction), Vector3.Transform(Vector3.UnitY, rotation));
     }
@@ -90,7 +90,7 @@ public class QuatTests
     {
         var forward = new Vector3(fx, fy, fz);
 
-        Quaternion rotation = Quat.LookRotation(forward, new Vector3(ux, uy, uz));
+        var rotation = Quat.LookRotation(forward, new Vector3(ux, uy, uz));
 
         Expect.Close(1f, rotation.Length());
         Expect.Close(Vector3.Normalize(forward), Vector3.Transform(Vector3.UnitZ, rotation));
@@ -105,7 +105,7 @@ public class QuatTests
     [Fact]
     public void LookRotationAgreesWithEulerForAnUprightHeading()
     {
-        Quaternion euler = Quat.Euler(20, 135, 0);
+        var euler = Quat.Euler(20, 135, 0);
 
         Expect.SameRotation(euler, Quat.LookRotation(Vector3.Transform(Vector3.UnitZ, euler)));
     }
@@ -131,7 +131,7 @@ public class QuatTests
     [Fact]
     public void AngleIgnoresTheSignOfTheQuaternion()
     {
-        Quaternion q = Quat.Euler(10, 20, 30);
+        var q = Quat.Euler(10, 20, 30);
 
         Expect.Close(0f, Quat.Angle(q, Quaternion.Negate(q)), 1e-2f);
     }
@@ -144,8 +144,8 @@ public class QuatTests
     [InlineData(2, 90)]
     public void SlerpAndNlerpClampAndMeetAtTheMidpoint(float t, float expectedYaw)
     {
-        Quaternion to = Quat.Euler(0, 90, 0);
-        Quaternion expected = Quat.Euler(0, expectedYaw, 0);
+        var to = Quat.Euler(0, 90, 0);
+        var expected = Quat.Euler(0, expectedYaw, 0);
 
         Expect.SameRotation(expected, Quat.Slerp(Quaternion.Identity, to, t));
         Expect.SameRotation(expected, Quat.Nlerp(Quaternion.Identity, to, t));
@@ -154,8 +154,8 @@ public class QuatTests
     [Fact]
     public void SlerpAndNlerpTakeTheShortArcWhenTheTargetHasTheOtherSign()
     {
-        Quaternion to = Quaternion.Negate(Quat.Euler(0, 90, 0));
-        Quaternion expected = Quat.Euler(0, 45, 0);
+        var to = Quaternion.Negate(Quat.Euler(0, 90, 0));
+        var expected = Quat.Euler(0, 45, 0);
 
         Expect.SameRotation(expected, Quat.Slerp(Quaternion.Identity, to, 0.5f));
         Expect.SameRotation(expected, Quat.Nlerp(Quaternion.Identity, to, 0.5f));
@@ -164,7 +164,7 @@ public class QuatTests
     [Fact]
     public void SlerpUnclampedKeepsTurningPastTheTarget()
     {
-        Quaternion turned = Quat.SlerpUnclamped(Quaternion.Identity, Quat.Euler(0, 60, 0), 2f);
+        var turned = Quat.SlerpUnclamped(Quaternion.Identity, Quat.Euler(0, 60, 0), 2f);
 
         Expect.SameRotation(Quat.Euler(0, 120, 0), turned);
     }
@@ -175,7 +175,7 @@ public class QuatTests
     [InlineData(0, 0)]
     public void RotateTowardsStepsAtMostMaxDegreesWithoutOvershooting(float maxDegrees, float expectedYaw)
     {
-        Quaternion turned = Quat.RotateTowards(Quaternion.Identity, Quat.Euler(0, 90, 0), maxDegrees);
+        var turned = Quat.RotateTowards(Quaternion.Identity, Quat.Euler(0, 90, 0), maxDegrees);
 
         Expect.SameRotation(Quat.Euler(0, expectedYaw, 0), turned);
     }
@@ -194,7 +194,7 @@ public class QuatTests
     [MemberData(nameof(FromToCases))]
     public void FromToRotationTurnsOneDirectionOntoTheOther(Vector3 from, Vector3 to)
     {
-        Quaternion rotation = Quat.FromToRotation(from, to);
+        var rotation = Quat.FromToRotation(from, to);
 
         Expect.Close(1f, rotation.Length());
         Expect.Close(Vector3.Normalize(to), Vector3.Transform(Vector3.Normalize(from), rotation));
@@ -203,7 +203,7 @@ public class QuatTests
     [Fact]
     public void FromToRotationTakesTheShortestTurn()
     {
-        Quaternion rotation = Quat.FromToRotation(Vector3.UnitZ, Vector3.UnitX);
+        var rotation = Quat.FromToRotation(Vector3.UnitZ, Vector3.UnitX);
 
         Expect.Close(90f, Quat.Angle(Quaternion.Identity, rotation), 1e-2f);
     }

@@ -2,7 +2,7 @@ namespace GaleBlade.Engine.Tests;
 
 public class RandomSourceTests
 {
-    private static float[] Draw(RandomSource random) =>
+    static float[] Draw(RandomSource random) =>
         Enumerable.Range(0, 50).Select(i => i % 3 == 0 ? random.Range(0, 1000) : i % 3 == 1 ? random.Value : random.Range(-5f, 5f)).ToArray();
 
     [Fact]
@@ -18,13 +18,13 @@ public class RandomSourceTests
         // Recorded runs and seeded content depend on these exact draws, on every machine.
         var random = new RandomSource(7);
 
-        int[] draws = Enumerable.Range(0, 6).Select(_ => random.Range(0, 100)).ToArray();
+        var draws = Enumerable.Range(0, 6).Select(_ => random.Range(0, 100)).ToArray();
 
         Assert.Equal(PinnedDrawsForSeed7, draws);
         Assert.Equal(7, random.Seed);
     }
 
-    private static readonly int[] PinnedDrawsForSeed7 = [8, 25, 35, 55, 65, 60];
+    static readonly int[] PinnedDrawsForSeed7 = [8, 25, 35, 55, 65, 60];
 
     [Theory]
     [InlineData(0, 3)]
@@ -35,9 +35,9 @@ public class RandomSourceTests
         var random = new RandomSource(1);
         var seen = new HashSet<int>();
 
-        for (int i = 0; i < 1000; i++)
+        for (var i = 0; i < 1000; i++)
         {
-            int value = random.Range(min, max);
+            var value = random.Range(min, max);
             Assert.InRange(value, min, max - 1);
             seen.Add(value);
         }
@@ -50,7 +50,7 @@ public class RandomSourceTests
     {
         var random = new RandomSource(3);
 
-        for (int i = 0; i < 100; i++)
+        for (var i = 0; i < 100; i++)
         {
             Assert.NotEqual(int.MaxValue, random.Range(int.MinValue, int.MaxValue));
         }
@@ -73,7 +73,7 @@ public class RandomSourceTests
     {
         var random = new RandomSource(9);
 
-        for (int i = 0; i < 2000; i++)
+        for (var i = 0; i < 2000; i++)
         {
             Assert.InRange(random.Range(min, max), min, max);
             Assert.InRange(random.Value, 0f, 1f);
@@ -87,9 +87,9 @@ public class RandomSourceTests
         float total = 0;
         const int count = 4000;
 
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
-            float length = random.InsideUnitSphere().Length();
+            var length = random.InsideUnitSphere().Length();
             Assert.True(length <= 1f);
             total += length;
         }
@@ -102,12 +102,12 @@ public class RandomSourceTests
     public void OnUnitSphereSpreadsOverTheSurface()
     {
         var random = new RandomSource(6);
-        Vector3 sum = Vector3.Zero;
+        var sum = Vector3.Zero;
         const int count = 4000;
 
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
-            Vector3 point = random.OnUnitSphere();
+            var point = random.OnUnitSphere();
             Expect.Close(1f, point.Length(), 1e-5f);
             sum += point;
         }

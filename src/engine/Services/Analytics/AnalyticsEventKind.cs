@@ -1,6 +1,6 @@
 namespace GaleBlade.Engine;
 
-internal enum AnalyticsEventKind
+enum AnalyticsEventKind
 {
     LevelStarted,
     LevelCompleted,
