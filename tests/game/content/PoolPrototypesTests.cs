@@ -37,10 +37,10 @@ public class PoolPrototypesTests
         engine.Frames(2);
         var found = new List<Collider>();
 
-        Physics.OverlapSphere(new Vector3(0, 0, 8.5f), 2f, found);
+        Physics.OverlapSphere(new Vector3(0, 0, 7.5f), 2f, found);
         Assert.Contains(found, c => c.SceneObject.CompareTag("portal"));
 
-        Physics.OverlapSphere(new Vector3(0, 0, 7f), 2f, found);
+        Physics.OverlapSphere(new Vector3(0, 0, 6.5f), 2f, found);
         Assert.DoesNotContain(found, c => c.SceneObject.CompareTag("portal"));
     }
 

@@ -16,7 +16,7 @@ public static class PoolPrototypes
     static readonly Color Wind = new(0.85f, 0.97f, 1f);
     static readonly Color GateStone = new(0.45f, 0.42f, 0.55f);
     static readonly Color GateGlow = new(0.55f, 0.85f, 1f);
-    static readonly Color GateVeil = new(0.6f, 0.45f, 1f, 0.55f);
+    static readonly Color GateVeil = new(0.6f, 0.45f, 1f, 0.4f);
 
     /// <summary>Flies along +z, like every projectile.</summary>
     public static SceneObject CreateArrow()
@@ -67,30 +67,40 @@ public static class PoolPrototypes
         return tornado;
     }
 
-    /// <summary>A standing ring of light over a stone step, facing the camera; the hero's sphere query finds its trigger.</summary>
+    /// <summary>
+    /// A ring of light on a stone step inside four standing stones, under a column of violet light: seen
+    /// from the camera above it reads as a gate. The hero's sphere query finds its trigger.
+    /// </summary>
     public static SceneObject CreatePortal()
     {
         var portal = Prototype("Portal", "portal", 0);
-        var frame = new MeshBuilder().AddCylinder(Vector3.Zero, 1.6f, 0.2f, 12, GateStone);
-        Show(portal, frame.ToMesh("Portal Step"), new Material(ShaderNames.Lit, name: "Portal Step"));
+        var stones = new MeshBuilder().AddCylinder(Vector3.Zero, 1.7f, 0.15f, 12, GateStone);
+        for (var i = 0; i < 4; i++)
+        {
+            stones.Placement = Matrix4x4.CreateRotationY(MathF.PI / 4f + i * MathF.PI / 2f);
+            stones.AddBox(new Vector3(2.1f, 0.8f, 0f), new Vector3(0.4f, 1.6f, 0.4f), GateStone);
+        }
+        Show(portal, stones.ToMesh("Portal Stones"), new Material(ShaderNames.Lit, name: "Portal Stones"));
 
-        var ring = new MeshBuilder();
+        var glow = new MeshBuilder();
         const int Segments = 14;
         for (var i = 0; i < Segments; i++)
         {
-            var angle = 2f * MathF.PI * i / Segments;
-            ring.Placement = Matrix4x4.CreateRotationZ(angle) * Matrix4x4.CreateTranslation(0f, 1.7f, 0f);
-            ring.AddBox(new Vector3(0f, 1.3f, 0f), new Vector3(0.6f, 0.22f, 0.22f), GateGlow);
+            glow.Placement = Matrix4x4.CreateRotationY(2f * MathF.PI * i / Segments);
+            glow.AddBox(new Vector3(1.3f, 0.2f, 0f), new Vector3(0.22f, 0.1f, 0.62f), GateGlow);
         }
-        Show(new SceneObject("Ring", portal), ring.ToMesh("Portal Ring"), new Material(ShaderNames.Additive, MaterialBlendMode.Additive, "Portal Ring"));
+        for (var i = 0; i < 4; i++)
+        {
+            glow.Placement = Matrix4x4.CreateRotationY(MathF.PI / 4f + i * MathF.PI / 2f);
+            glow.AddCone(new Vector3(2.1f, 1.6f, 0f), 0.22f, 0.45f, 4, GateGlow);
+        }
+        Show(new SceneObject("Glow", portal), glow.ToMesh("Portal Glow"), new Material(ShaderNames.Additive, MaterialBlendMode.Additive, "Portal Glow"));
 
-        // The veil is a disc stood on its edge across the ring.
-        var veil = new MeshBuilder { Placement = Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 1.7f, 0.03f) }
-            .AddCylinder(Vector3.Zero, 1.2f, 0.06f, 14, GateVeil);
+        var veil = new MeshBuilder().AddCylinder(new Vector3(0f, 0.15f, 0f), 1.15f, 3.2f, 14, GateVeil);
         Show(new SceneObject("Veil", portal), veil.ToMesh("Portal Veil"), new Material(ShaderNames.AlphaBlend, MaterialBlendMode.AlphaBlend, "Portal Veil"));
 
         var gate = Trigger<BoxCollider>(portal);
-        gate.Size = new Vector3(2.8f, 3.4f, 0.8f);
+        gate.Size = new Vector3(2.6f, 3.4f, 2.6f);
         gate.Center = new Vector3(0f, 1.7f, 0f);
         return portal;
     }
