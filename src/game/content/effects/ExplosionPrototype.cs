@@ -25,7 +25,7 @@ public static class ExplosionPrototype
         flash.ColorOverLifetime = EffectGradients.Fade(new Color(1f, 0.95f, 0.7f), new Color(1f, 0.55f, 0.15f));
 
         // Raised off the ground, so the fire ball is not half under the floor.
-        var fire = Emitter.Burst(Emitter.Child(blast, "Fire", new Vector3(0f, 0.7f, 0f)), EffectMaterials.Additive("Explosion Fire"), count: 40);
+        var fire = Emitter.Burst(Emitter.Child(blast, "Fire", new Vector3(0f, 0.7f, 0f)), EffectMaterials.AlphaBlend("Explosion Fire"), count: 40);
         fire.Shape = ParticleShape.Sphere;
         fire.ShapeRadius = 0.5f;
         fire.StartSpeed = new FloatRange(2.5f, 6f);
@@ -33,7 +33,7 @@ public static class ExplosionPrototype
         fire.StartSize = new FloatRange(0.8f, 1.3f);
         fire.SizeOverLifetime = FloatCurve.Linear(0f, 1f, 1f, 0.4f);
         fire.GravityModifier = -0.3f;
-        fire.ColorOverLifetime = EffectGradients.Fade(new Color(1f, 0.9f, 0.5f), new Color(1f, 0.45f, 0.1f), new Color(0.5f, 0.1f, 0.04f));
+        fire.ColorOverLifetime = EffectGradients.Fade(new Color(1f, 0.8f, 0.3f), new Color(1f, 0.4f, 0.06f), new Color(0.45f, 0.09f, 0.03f));
         return blast;
     }
 

@@ -13,7 +13,7 @@ public static class FireBallHitPrototype
         effect.despawnCountdown = 0.6f;
         effect.positionAnchor = EffectAnchorEnum.Center;
 
-        var burst = Emitter.Burst(root, EffectMaterials.Additive("Fire Hit Flames"), count: 30);
+        var burst = Emitter.Burst(root, EffectMaterials.AlphaBlend("Fire Hit Flames"), count: 30);
         burst.Shape = ParticleShape.Sphere;
         burst.ShapeRadius = 0.25f;
         burst.StartSpeed = new FloatRange(2.5f, 5.5f);
@@ -21,12 +21,12 @@ public static class FireBallHitPrototype
         burst.StartSize = new FloatRange(0.3f, 0.5f);
         burst.SizeOverLifetime = FloatCurve.Linear(0f, 1f, 1f, 0.2f);
         burst.GravityModifier = -0.2f;
-        burst.ColorOverLifetime = EffectGradients.Fade(new Color(1f, 0.85f, 0.35f), new Color(1f, 0.45f, 0.1f), new Color(0.6f, 0.12f, 0.05f));
+        burst.ColorOverLifetime = EffectGradients.Fade(new Color(1f, 0.7f, 0.2f), new Color(1f, 0.38f, 0.06f), new Color(0.5f, 0.1f, 0.03f));
 
         var flash = Emitter.Burst(Emitter.Child(root, "Flash", Vector3.Zero), EffectMaterials.Additive("Fire Hit Flash"), count: 1);
         flash.StartLifetime = new FloatRange(0.15f);
-        flash.StartSize = new FloatRange(1.8f);
-        flash.ColorOverLifetime = EffectGradients.Fade(new Color(1f, 0.8f, 0.4f), new Color(1f, 0.4f, 0.1f));
+        flash.StartSize = new FloatRange(1.4f);
+        flash.ColorOverLifetime = EffectGradients.Fade(new Color(1f, 0.6f, 0.2f), new Color(0.9f, 0.25f, 0.05f));
         return effect;
     }
 }

@@ -22,7 +22,7 @@ public static class TornadoPrototype
         dust.StartSpeed = new FloatRange(0.4f, 1f);
         dust.StartLifetime = new FloatRange(0.4f, 0.7f);
         dust.StartSize = new FloatRange(0.4f, 0.7f);
-        dust.ColorOverLifetime = EffectGradients.Swell(new Color(0.85f, 0.78f, 0.62f), new Color(0.7f, 0.66f, 0.58f), peak: 0.6f, peakAt: 0.2f);
+        dust.ColorOverLifetime = EffectGradients.Swell(new Color(0.66f, 0.58f, 0.45f), new Color(0.55f, 0.5f, 0.42f), peak: 0.7f, peakAt: 0.2f);
 
         // Local space on a turning node: the whole funnel whirls with it.
         var swirl = Emitter.Child(root, "Swirl", Vector3.Zero);
@@ -35,26 +35,26 @@ public static class TornadoPrototype
 
     static void Funnel(SceneObject at)
     {
-        var funnel = Emitter.On(at, EffectMaterials.AlphaBlend("Tornado Funnel"), capacity: 80, looping: true);
+        var funnel = Emitter.On(at, EffectMaterials.AlphaBlend("Tornado Funnel"), capacity: 96, looping: true);
         funnel.ShapeRadius = 0.2f;
-        funnel.ShapeAngle = 24f;
-        funnel.RateOverTime = 100f;
+        funnel.ShapeAngle = 34f;
+        funnel.RateOverTime = 110f;
         funnel.StartSpeed = new FloatRange(2.6f, 3.4f);
         funnel.StartLifetime = new FloatRange(0.6f, 0.8f);
-        funnel.StartSize = new FloatRange(0.3f, 0.45f);
+        funnel.StartSize = new FloatRange(0.35f, 0.5f);
         funnel.SizeOverLifetime = FloatCurve.Linear(0f, 0.7f, 1f, 2.2f);
-        funnel.ColorOverLifetime = EffectGradients.Swell(new Color(0.92f, 0.88f, 0.78f), new Color(0.75f, 0.72f, 0.66f), peak: 0.55f, peakAt: 0.25f);
+        funnel.ColorOverLifetime = EffectGradients.Swell(new Color(0.6f, 0.54f, 0.44f), new Color(0.48f, 0.45f, 0.41f), peak: 0.85f, peakAt: 0.25f);
     }
 
     static void Streak(SceneObject at)
     {
-        var streak = Emitter.On(at, EffectMaterials.Additive("Tornado Wind"), capacity: 24, looping: true);
+        var streak = Emitter.On(at, EffectMaterials.AlphaBlend("Tornado Wind"), capacity: 24, looping: true);
         streak.ShapeRadius = 0.05f;
         streak.ShapeAngle = 4f;
         streak.RateOverTime = 40f;
         streak.StartSpeed = new FloatRange(3f, 3.6f);
         streak.StartLifetime = new FloatRange(0.45f, 0.55f);
-        streak.StartSize = new FloatRange(0.14f, 0.22f);
-        streak.ColorOverLifetime = EffectGradients.Swell(Color.White, new Color(0.8f, 0.95f, 1f), peak: 0.7f);
+        streak.StartSize = new FloatRange(0.2f, 0.3f);
+        streak.ColorOverLifetime = EffectGradients.Swell(Color.White, new Color(0.85f, 0.92f, 1f), peak: 0.9f);
     }
 }
