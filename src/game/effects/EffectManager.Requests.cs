@@ -1,0 +1,88 @@
+namespace EffectControl;
+
+public sealed partial class EffectManager
+{
+    /// <summary>Starts <paramref name="name"/> on <paramref name="target"/> with no time limit, or modifies the running one.</summary>
+    public static void AutoEffect(Node target, string? name) => AutoEffect(new EffectArgs(name, target, null));
+
+    /// <summary>Modifies the registered effect of the pair, or spawns a new one.</summary>
+    public static void AutoEffect(EffectArgs args)
+    {
+        var manager = Instance;
+        var effect = manager.GetEffect(args);
+        if (effect is not null) effect.Modify(args);
+        else manager.AddEffect(args);
+    }
+
+    public static void NewEffect(Node target, string? name, float? timeRemnant, object? customArgs) =>
+        NewEffect(new EffectArgs(name, target, timeRemnant, customArgs));
+
+    /// <summary>Spawns a new effect unless the pair already has a registered one.</summary>
+    public static void NewEffect(EffectArgs args)
+    {
+        var manager = Instance;
+        if (manager.GetEffect(args) is null) manager.AddEffect(args);
+    }
+
+    public static void ModifyEffect(Node target, string? name, object? customArg) =>
+        ModifyEffect(new EffectArgs(name, target, customArg));
+
+    public static void ModifyEffect(EffectArgs args)
+    {
+        var effect = Instance.GetEffect(args);
+        if (IsLive(effect)) effect!.Modify(args);
+    }
+
+    /// <summary>Finishes the registered effect of the pair; one-shot effects are never registered.</summary>
+    public static void Finish(Node target, string? name)
+    {
+        var manager = Instance;
+        var effect = manager.GetEffect(target, name);
+        if (IsLive(effect)) manager.Finish(effect!);
+    }
+
+    /// <summary>Finishes every running maintained effect of the target; its one-shot effects run on.</summary>
+    public static void FinishEffectOn(Node target) => Instance.FinishAllOn(target);
+
+    public static void FinishAllEffect() => Instance.FinishAllMaintained();
+
+    /// <summary>Finishes the target's effects, then despawns at once whatever its registry table still holds.</summary>
+    public static void DespawnEffectOn(Node target)
+    {
+        var manager = Instance;
+        manager.FinishAllOn(target);
+        if (!manager.targetSheet.TryGetValue(target, out var table)) return;
+        manager.despawnBuffer.AddRange(table.Values);
+        manager.ClearDespawnBuffer();
+    }
+
+    /// <summary>Finishes everything and parks every instance in the pool at once.</summary>
+    public static void DespawnAllEffect()
+    {
+        var manager = Instance;
+        manager.FinishAllMaintained();
+        manager.despawnBuffer.AddRange(manager.effects);
+        manager.ClearDespawnBuffer();
+    }
+
+    public static void Detach(Node target, string? name)
+    {
+        var manager = Instance;
+        var effect = manager.GetEffect(target, name);
+        if (IsLive(effect)) manager.DetachInternal(effect!);
+    }
+
+    public static void DetachAll(Node target)
+    {
+        var manager = Instance;
+        if (!manager.targetSheet.TryGetValue(target, out var table)) return;
+        // Detaching changes the table.
+        foreach (var effect in table.Values.ToArray()) manager.DetachInternal(effect);
+    }
+
+    /// <summary>Queues an instance for despawn at the end of the current manager's next update.</summary>
+    public static void AddToDespawnBuffer(Effect effect) => Instance.despawnBuffer.Add(effect);
+
+    /// <summary>Removes every target that is no longer live from the registry; their effects run on.</summary>
+    public static void ClearNullTarget() => Instance.SweepNullTargets();
+}
