@@ -1,12 +1,13 @@
 using System.Numerics;
 using GaleBlade.Desktop;
 using GaleBlade.Engine;
+using GaleBlade.Game;
 
 namespace GaleBlade.Bench;
 
 /// <summary>
-/// What a crowded moment of the game asks of the renderer: an arena floor, 172 walking figures of
-/// twelve parts each, one of them glowing, 2,000 live particles in four fountains, four trails and a
+/// What a crowded moment of the game asks of the renderer: an arena floor, 172 walking fighters (the
+/// game's looks and clips, without bodies), one of them glowing, 2,000 live particles in four fountains, four trails and a
 /// few interface elements.
 /// </summary>
 public static class RenderStressScene
@@ -45,7 +46,7 @@ public static class RenderStressScene
         camera.Passes.Add(glowPass);
 
         AddFloor(lit);
-        AddCrowd(lit);
+        AddCrowd();
         for (int i = 0; i < Fountains; i++)
             AddFountain(i);
         for (int i = 0; i < 4; i++)
@@ -71,20 +72,23 @@ public static class RenderStressScene
         arena.AddComponent<MeshRenderer>().Material = lit;
     }
 
-    static void AddCrowd(Material lit)
+    static void AddCrowd()
     {
-        HumanoidMeshes[] kinds = [new(HumanoidPalette.Hero), new(HumanoidPalette.Raider), new(HumanoidPalette.Mystic)];
+        (HumanoidMeshes Look, AnimatorController Moves)[] kinds =
+            [(RaiderLook.Meshes, FighterControllers.MeleeEnemy), (MysticLook.Meshes, FighterControllers.RangedEnemy), (HeroLook.Meshes, FighterControllers.Hero)];
         int rows = (Figures + Columns - 1) / Columns;
         for (int i = 0; i < Figures; i++)
         {
             int column = i % Columns, row = i / Columns;
             var center = new Vector3((column - (Columns - 1) * 0.5f) * Spacing, 0f, (row - (rows - 1) * 0.5f) * Spacing);
-            var figure = HumanoidRig.Create($"Figure {i}", kinds[i % kinds.Length], lit, center, 0f);
-            var stride = figure.AddComponent<StrideAnimator>();
-            stride.Center = center;
-            stride.Radius = 0.45f;
-            stride.Speed = i % 2 == 0 ? 1.2f : -1.4f;
-            stride.StartAngle = i * 37f;
+            var (look, moves) = kinds[i % kinds.Length];
+            var figure = HumanoidRig.Create($"Figure {i}", look, FighterMaterials.Body);
+            figure.AddComponent<Animator>().Controller = moves;
+            var walk = figure.AddComponent<CircleWalker>();
+            walk.Center = center;
+            walk.Radius = 0.45f;
+            walk.Speed = i % 2 == 0 ? 1.2f : -1.4f;
+            walk.StartAngle = i * 37f;
             if (i == Figures / 2)
                 SetLayerDeep(figure, ShowcaseScene.GlowLayer);
         }

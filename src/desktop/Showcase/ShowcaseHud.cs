@@ -1,5 +1,7 @@
 using System.Numerics;
 using GaleBlade.Engine;
+using GaleBlade.Game;
+using static GaleBlade.Game.InterfaceBuilder;
 
 namespace GaleBlade.Desktop;
 
@@ -32,29 +34,5 @@ public static class ShowcaseHud
 
         var joystick = new SceneObject("Joystick", canvas.SceneObject).AddComponent<VirtualJoystick>();
         joystick.Radius = 110f;
-    }
-
-    static Image Panel(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float cornerRadius)
-    {
-        var obj = new SceneObject(name, parent);
-        var rect = obj.AddComponent<RectNode>();
-        rect.Anchor(anchor);
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        var image = obj.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = cornerRadius;
-        return image;
-    }
-
-    static void Label(SceneObject parent, string text, float size, Color color)
-    {
-        var obj = new SceneObject($"{parent.Name} Text", parent);
-        obj.AddComponent<RectNode>().Stretch();
-        var label = obj.AddComponent<TextLabel>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
     }
 }

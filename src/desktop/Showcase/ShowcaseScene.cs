@@ -1,5 +1,6 @@
 using System.Numerics;
 using GaleBlade.Engine;
+using GaleBlade.Game;
 
 namespace GaleBlade.Desktop;
 
@@ -12,12 +13,13 @@ namespace GaleBlade.Desktop;
 public static class ShowcaseScene
 {
     public const string Name = "showcase";
-    public const int GlowLayer = 8;
+    public const int GlowLayer = 20;
     /// <summary>The floor and the pool, which the mirror camera under the pool leaves out.</summary>
-    public const int GroundLayer = 9;
+    public const int GroundLayer = 21;
     public static readonly Color SkyColor = new(0.5f, 0.68f, 0.9f);
 
-    public static LayerTable CreateLayers() => new LayerTable().DefineLayer(GlowLayer, "Glow").DefineLayer(GroundLayer, "Ground");
+    /// <summary>The game's layers, which the fighters sit on, and two of the showcase's own.</summary>
+    public static LayerTable CreateLayers() => ProjectLayers.Create().DefineLayer(GlowLayer, "Glow").DefineLayer(GroundLayer, "Ground");
 
     public static void Build(Scene scene)
     {
@@ -30,7 +32,7 @@ public static class ShowcaseScene
         var camera = AddCamera(glow);
         ShowcaseHud.Build(camera.Passes[0]);
         AddArena(lit);
-        AddFigures(lit);
+        AddFigures();
         AddFountain();
         AddTrail();
         AddRibbon();
@@ -93,19 +95,56 @@ public static class ShowcaseScene
         AddProp("Crate", crate, lit, new Vector3(6.5f, 0f, 3.8f), shadow: true);
     }
 
-    static void AddFigures(Material lit)
+    /// <summary>
+    /// A line-up in front of the fountain: the five melee weapons, the hero, two casters; and a ring of
+    /// fighters walking and running round it.
+    /// </summary>
+    static void AddFigures()
     {
-        HumanoidMeshes[] kinds = [new(HumanoidPalette.Hero), new(HumanoidPalette.Raider), new(HumanoidPalette.Mystic)];
-        for (int i = 0; i < 6; i++)
+        var hero = FighterPrototypes.CreateHero();
+        var melee = FighterPrototypes.CreateMeleeEnemy();
+        var ranged = FighterPrototypes.CreateRangedEnemy();
+
+        Spar(hero, new Vector3(0f, 0f, -1f), combo: true, delay: 0.5f);
+        for (int i = 0; i < WeaponPrototypes.Weapons.Length; i++)
         {
-            var figure = HumanoidRig.Create($"Figure {i}", kinds[i % kinds.Length], lit, Vector3.Zero, 0f);
-            var stride = figure.AddComponent<StrideAnimator>();
-            stride.Radius = i < 3 ? 4f : 7f;
-            stride.Speed = i < 3 ? 1.5f : -1.9f;
-            stride.StartAngle = i * 120f + (i < 3 ? 0f : 60f);
+            var fighter = Spar(melee, new Vector3(-5.6f + i * 1.3f, 0f, 2.2f), combo: false, delay: 0.3f * i);
+            Arm(fighter, WeaponPrototypes.Weapons[i].Name);
+        }
+        Spar(ranged, new Vector3(2.8f, 0f, 2.2f), combo: false, delay: 0.2f);
+        Spar(ranged, new Vector3(4.4f, 0f, 2.2f), combo: false, delay: 0.9f);
+
+        SceneObject[] walkers = [hero, melee, ranged, melee, ranged, melee];
+        for (int i = 0; i < walkers.Length; i++)
+        {
+            var figure = SceneObject.Instantiate(walkers[i]);
+            if (walkers[i] == melee)
+                Arm(figure, WeaponPrototypes.Weapons[i % WeaponPrototypes.Weapons.Length].Name);
+            var walk = figure.AddComponent<CircleWalker>();
+            walk.Radius = 7.5f;
+            walk.Speed = i % 2 == 0 ? 1.5f : -3.6f;
+            walk.StartAngle = i * 60f;
             if (i == 0)
                 SetLayerDeep(figure, GlowLayer);
         }
+    }
+
+    static SceneObject Spar(SceneObject prototype, Vector3 position, bool combo, float delay)
+    {
+        var fighter = SceneObject.Instantiate(prototype, position, Quaternion.Identity);
+        var sparring = fighter.AddComponent<Sparring>();
+        sparring.Combo = combo;
+        sparring.Delay = delay;
+        return fighter;
+    }
+
+    /// <summary>Puts a melee weapon in the right hand exactly as the game does.</summary>
+    static void Arm(SceneObject fighter, string weaponName)
+    {
+        var weapon = GameEngine.Current.Resources.Load<SceneObject>(WeaponPrototypes.PathPrefix + weaponName)!;
+        var held = SceneObject.Instantiate(weapon, fighter.GetComponent<EffectAnchor>()!.RightHand!);
+        WeaponHold.Place(held.Node);
+        held.Layer = fighter.Layer;
     }
 
     static void AddFountain()
