@@ -1,0 +1,20 @@
+/// <summary>One state of a fighter: entered, run every frame while current, exited. Owned by its fighter.</summary>
+public abstract class BaseState
+{
+    public Player player;
+
+    protected BaseState(Player player) => this.player = player;
+
+    public abstract void OnStateUpdate();
+
+    /// <summary>Every state's entry starts here: no trigger set by an earlier state survives into this one.</summary>
+    public virtual void OnStateEnter()
+    {
+        var animator = player.animator;
+        var parameters = animator.Parameters;
+        for (var i = 0; i < parameters.Count; i++)
+            if (parameters[i].Kind == AnimatorParameterKind.Trigger) animator.ResetTrigger(parameters[i].Name);
+    }
+
+    public abstract void OnStateExit();
+}
