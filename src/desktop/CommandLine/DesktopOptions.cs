@@ -25,6 +25,9 @@ public sealed record DesktopOptions
     /// <summary>What to run: the game, or the renderer's showcase arena.</summary>
     public StartScene Scene { get; init; } = StartScene.Game;
 
+    /// <summary>The level the game opens on: "level0" or "level1". Restarts still go to "level0".</summary>
+    public string Level { get; init; } = GaleBlade.Game.ArenaScenes.Level0;
+
     /// <summary>Where analytics reports go: null for the default file (headless: none), "off", or a file's full path.</summary>
     public string? Analytics { get; init; }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using GaleBlade.Game;
 
 namespace GaleBlade.Desktop;
 
@@ -21,6 +22,7 @@ public static class OptionParser
           --screenshot FILE   write the last frame to FILE (.png) when the program exits
           --seed N            seed for the game's random choices (default: a fresh one, printed at start)
           --scene NAME        what to run: game (default) or showcase (a small arena that shows what the renderer draws)
+          --level NAME        the level the game opens on: level0 (default) or level1
           --analytics PATH    write analytics reports to PATH, or 'off' (default: analytics.jsonl in the user's
                               local application data; headless runs write none unless given a PATH)
           --headless          no window: run the frame loop at a fixed 1/60 s and print a summary
@@ -29,7 +31,7 @@ public static class OptionParser
         """;
 
     static readonly string[] Flags = ["--headless", "--fullscreen"];
-    static readonly string[] Valued = ["--frames", "--screenshot", "--seed", "--width", "--height", "--scene", "--analytics"];
+    static readonly string[] Valued = ["--frames", "--screenshot", "--seed", "--width", "--height", "--scene", "--level", "--analytics"];
     static readonly string[] WindowOnly = ["--screenshot", "--fullscreen", "--width", "--height"];
 
     public static OptionParseResult Parse(IReadOnlyList<string> args)
@@ -97,6 +99,11 @@ public static class OptionParser
                     if (scene is null)
                         return Fail($"--scene needs game or showcase, not '{value}'");
                     options = options with { Scene = scene.Value };
+                    break;
+                case "--level":
+                    if (value is not (ArenaScenes.Level0 or ArenaScenes.Level1))
+                        return Fail($"--level needs {ArenaScenes.Level0} or {ArenaScenes.Level1}, not '{value}'");
+                    options = options with { Level = value };
                     break;
                 case "--analytics":
                     if (AnalyticsProblem(value) is { } analyticsProblem)

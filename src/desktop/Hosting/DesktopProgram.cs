@@ -23,8 +23,10 @@ public static class DesktopProgram
 
         if (options.Headless)
         {
-            var summary = HeadlessRunner.Run(options.HeadlessFrames, seed, log.Write, options.Scene, options.AnalyticsSetting);
+            var summary = HeadlessRunner.Run(options.HeadlessFrames, seed, log.Write, options.Scene, options.AnalyticsSetting, options.Level);
             output.WriteLine(summary);
+            if (summary.Game is { } game)
+                output.WriteLine(game);
             return ExitCodes.Success;
         }
 

@@ -6,9 +6,9 @@ namespace GaleBlade.Desktop;
 public static class EngineStart
 {
     /// <summary>A fresh engine with the chosen content loading.</summary>
-    public static GameEngine Create(StartScene scene, int seed) => scene switch
+    public static GameEngine Create(StartScene scene, int seed, string level = ArenaScenes.Level0) => scene switch
     {
         StartScene.Showcase => ShowcaseContent.CreateEngine(seed),
-        _ => GameContent.CreateEngine(seed),
+        _ => GameContent.CreateEngine(seed, level),
     };
 }

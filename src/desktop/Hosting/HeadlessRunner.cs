@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using GaleBlade.Engine;
+using GaleBlade.Game;
 
 namespace GaleBlade.Desktop;
 
@@ -8,9 +9,11 @@ public static class HeadlessRunner
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public static HeadlessSummary Run(int frames, int seed, Action<LogLevel, string> log, StartScene scene = StartScene.Game, string? analyticsSetting = Analytics.Off)
+    public static HeadlessSummary Run(
+        int frames, int seed, Action<LogLevel, string> log, StartScene scene = StartScene.Game,
+        string? analyticsSetting = Analytics.Off, string level = ArenaScenes.Level0)
     {
-        var engine = EngineStart.Create(scene, seed);
+        var engine = EngineStart.Create(scene, seed, level);
         engine.Log.Written += log;
         using var analytics = new AnalyticsScope(analyticsSetting, engine.Log);
 
@@ -19,6 +22,7 @@ public static class HeadlessRunner
             engine.Frame(FrameSeconds);
         watch.Stop();
 
-        return new HeadlessSummary(Time.FrameCount, Time.TimeSinceStart, watch.Elapsed.TotalMilliseconds / frames, seed);
+        var game = scene == StartScene.Game ? GameReport.Read() : null;
+        return new HeadlessSummary(Time.FrameCount, Time.TimeSinceStart, watch.Elapsed.TotalMilliseconds / frames, seed, game);
     }
 }

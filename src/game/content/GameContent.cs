@@ -5,11 +5,17 @@ namespace GaleBlade.Game;
 /// <summary>The game's entry: a fresh engine with the project's tables, assets and scenes, the main scene loading.</summary>
 public static class GameContent
 {
-    public static GameEngine CreateEngine(int seed)
+    /// <param name="startLevel">The level the game opens on: <see cref="ArenaScenes.Level0"/> or <see cref="ArenaScenes.Level1"/>.</param>
+    public static GameEngine CreateEngine(int seed, string startLevel = ArenaScenes.Level0)
     {
+        if (startLevel is not (ArenaScenes.Level0 or ArenaScenes.Level1))
+            throw new ArgumentException($"There is no level '{startLevel}'.", nameof(startLevel));
         var engine = new GameEngine(new EngineSettings { Seed = seed, Layers = ProjectLayers.Create() });
+        LayerCollisions.Apply();
         engine.Resources.Register(ResourceMgr.WeaponAssetPath, WeaponAsset.Create);
-        engine.SceneManager.Register(MainScene.Name, MainScene.Build);
+        WeaponPrototypes.Register(engine.Resources);
+        ArenaScenes.Register(engine.SceneManager);
+        engine.SceneManager.Register(MainScene.Name, scene => MainScene.Build(scene, startLevel));
         engine.SceneManager.LoadAdditive(MainScene.Name);
         return engine;
     }

@@ -2,14 +2,97 @@ using GaleBlade.Engine;
 
 namespace GaleBlade.Game;
 
-/// <summary>The persistent scene: the controllers that outlive every level.</summary>
+/// <summary>The persistent scene: the controllers, the pool, the interface and the camera rig that outlive every level.</summary>
 public static class MainScene
 {
     public const string Name = "main";
 
-    public static void Build(Scene scene)
+    /// <summary>Rig position relative to the hero: behind and above it, so the squads ahead fill the picture.</summary>
+    public static readonly Vector3 CameraOffset = new(0f, 11f, -9f);
+
+    /// <summary>The point the camera looks at, relative to the hero's feet: its chest.</summary>
+    static readonly Vector3 LookAtHero = new(0f, 1f, 0f);
+
+    // Narrower than a phone game's wide view: at 11 m up it frames the hero and the nearer squads without fish-eye edges.
+    const float FieldOfView = 55f;
+
+    static readonly Color VoidColor = new(0.1f, 0.13f, 0.22f);
+
+    public static void Build(Scene scene, string startLevel)
     {
-        var controllers = new SceneObject("GameRoot");
-        controllers.AddComponent<ResourceMgr>();
+        SceneObject.Instantiate(GameRoot(startLevel));
+        SceneObject.Instantiate(Pool());
+        SceneObject.Instantiate(Interface());
+        CameraRig();
+        SceneObject.Instantiate(AnalyticsHook());
+        EffectPrototypes.BuildManager();
+    }
+
+    static SceneObject GameRoot(string startLevel)
+    {
+        var root = SceneObject.CreatePrototype("GameRoot");
+        var game = root.AddComponent<GameCtrl>();
+        game.startLevel = startLevel;
+        // A run starts with no experience, no skill and the level counter at 0, as after a restart.
+        game.myExp = 0f;
+        game.currentLv = 0;
+        game.hasTornado = false;
+        root.AddComponent<ResourceMgr>().polygonModels =
+        [
+            FighterPrototypes.CreateHero(),
+            FighterPrototypes.CreateMeleeEnemy(),
+            FighterPrototypes.CreateRangedEnemy(),
+        ];
+        return root;
+    }
+
+    static SceneObject Pool()
+    {
+        var root = SceneObject.CreatePrototype("ObjectPooler");
+        var pool = root.AddComponent<ObjectPooler>();
+        pool.arrowGO = PoolPrototypes.CreateArrow();
+        pool.tornadoGO = PoolPrototypes.CreateTornado();
+        pool.portalGO = PoolPrototypes.CreatePortal();
+        pool.fireBall = PoolPrototypes.CreateFireBall();
+        return root;
+    }
+
+    static SceneObject Interface()
+    {
+        var root = SceneObject.CreatePrototype("Interface");
+        root.AddComponent<Canvas>().ReferenceResolution = new Vector2(1280f, 720f);
+        var joystick = new SceneObject("Joystick", root).AddComponent<VirtualJoystick>();
+        // About a thumb's reach on a phone held sideways: full speed after a short drag.
+        joystick.Radius = 110f;
+        root.AddComponent<InputCtrl>().fingerMove = joystick;
+        return root;
+    }
+
+    /// <summary>The main camera is made first, so the rig's controller finds it when it sets the field of view.</summary>
+    static void CameraRig()
+    {
+        var cameraObject = new SceneObject("Main Camera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.IsMain = true;
+        camera.FieldOfView = FieldOfView;
+        camera.ClearColor = VoidColor;
+
+        var prototype = SceneObject.CreatePrototype("CameraRig");
+        prototype.Node.Position = CameraOffset;
+        var rig = prototype.AddComponent<CameraCtrl>();
+        rig.v3Offset = CameraOffset;
+        rig.initFov = FieldOfView;
+
+        var rigNode = SceneObject.Instantiate(prototype).Node;
+        cameraObject.Node.SetParent(rigNode, keepWorld: false);
+        cameraObject.Node.LocalPosition = Vector3.Zero;
+        cameraObject.Node.LocalRotation = Quat.LookRotation(LookAtHero - CameraOffset);
+    }
+
+    static SceneObject AnalyticsHook()
+    {
+        var root = SceneObject.CreatePrototype("SdkCtrl");
+        root.AddComponent<SdkCtrl>();
+        return root;
     }
 }

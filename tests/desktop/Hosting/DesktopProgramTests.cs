@@ -21,6 +21,7 @@ public class DesktopProgramTests
     [InlineData("--screenshot", "/gale-blade-no-such-folder/shot.png")]
     [InlineData("--headless", "--screenshot", "shot.png")]
     [InlineData("--width", "wide")]
+    [InlineData("--level", "level2")]
     public void BadOptionsPrintOneErrorLineAndTheUsageAndExitWithTwo(params string[] args)
     {
         // Reaching the window here would crash this process when there is no display.
@@ -37,6 +38,22 @@ public class DesktopProgramTests
     {
         Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "90", "--seed", "5"));
 
-        Assert.Matches(@"^90 frames, 1\.50 s simulated, \d+\.\d{3} ms per frame \(mean\), seed 5\r?\n$", output.ToString());
+        Assert.Matches(@"^90 frames, 1\.50 s simulated, \d+\.\d{3} ms per frame \(mean\), seed 5\r?\ngame level=level0 enemies=172 hero=idle\r?\n$", output.ToString());
+    }
+
+    [Fact]
+    public void AHeadlessRunOfTheGameStartsInTheLevelAskedFor()
+    {
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "30", "--level", "level1"));
+
+        Assert.EndsWith("game level=level1 enemies=116 hero=idle" + Environment.NewLine, output.ToString());
+    }
+
+    [Fact]
+    public void TheShowcaseHasNoGameLine()
+    {
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "5", "--scene", "showcase"));
+
+        Assert.DoesNotContain("game level=", output.ToString());
     }
 }

@@ -16,9 +16,11 @@ public sealed class WindowedHostTests : IDisposable
         Assert.True(run.ExitCode == ExitCodes.Success, run.Describe());
         var image = PngImage.Load(shot);
         Assert.Equal(640 * image.Height, 360 * image.Width);
-        var clear = SceneRenderer.NoCameraColour;
-        Assert.Equal((clear.R, clear.G, clear.B), image.Pixel(image.Width - 1, image.Height - 1));
-        Assert.True(image.CountColours() > 1, "the screenshot is one flat colour: the frame-rate label is missing");
+        // The game's own camera draws the first arena: nowhere is the colour of a frame without a camera.
+        var noCamera = SceneRenderer.NoCameraColour;
+        Assert.NotEqual((noCamera.R, noCamera.G, noCamera.B), image.Pixel(image.Width - 1, image.Height - 1));
+        Assert.NotEqual((noCamera.R, noCamera.G, noCamera.B), image.Pixel(image.Width / 2, image.Height / 2));
+        Assert.True(image.CountColours() > 16, "the screenshot is nearly flat: the arena and its fighters are missing");
     }
 
     [DisplayFact]

@@ -1,0 +1,49 @@
+using GaleBlade.Engine;
+
+public sealed partial class GameCtrl
+{
+    const float SquadSpacing = 1.2f;
+
+    /// <summary>The squads of each level type, spawned in this order: 172 enemies on "level0", 116 on "level1".</summary>
+    static readonly Squad[][] SquadsByLevel =
+    [
+        [
+            new("spawnAIPoint0", 6, false),
+            new("spawnAIPoint1", 6, false),
+            new("spawnAIPoint2", 5, true),
+            new("spawnAIPoint3", 5, false),
+            new("spawnAIPoint4", 5, false),
+            new("spawnAIPoint5", 5, true),
+        ],
+        [
+            new("spawnAIPoint0", 4, false),
+            new("spawnAIPoint1", 4, false),
+            new("spawnAIPoint2", 6, true),
+            new("spawnAIPoint3", 4, true),
+            new("spawnAIPoint4", 4, true),
+            new("spawnAIPoint5", 4, true),
+        ],
+    ];
+
+    /// <summary>Spawns every squad of a level type; any other type spawns nothing.</summary>
+    public void AddAI(int levelType)
+    {
+        if (levelType < 0 || levelType >= SquadsByLevel.Length) return;
+        foreach (var squad in SquadsByLevel[levelType])
+            InstantiateSquad(squad.Size, squad.Size, SceneObject.Find(squad.Corner)!.Node.Position, squad.LongRange);
+    }
+
+    /// <summary>Enemy (i, j) stands at <paramref name="startpos"/> + 1.2 (i, 0, j), facing +z.</summary>
+    public void InstantiateSquad(int numX, int numY, Vector3 startpos, bool longRange)
+    {
+        var prototype = ResourceMgr.instance.polygonModels[longRange ? 2 : 1];
+        for (var i = 0; i < numX; i++)
+            for (var j = 0; j < numY; j++)
+            {
+                var position = startpos + new Vector3(i, 0f, j) * SquadSpacing;
+                var enemy = SceneObject.Instantiate(prototype, position, Quaternion.Identity).AddComponent<Player>();
+                enemy.Init(PlayerType.ai, longRange);
+                playerAIs.Add(enemy);
+            }
+    }
+}
