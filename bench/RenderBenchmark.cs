@@ -24,9 +24,9 @@ public static class RenderBenchmark
 
     public static int Run(IReadOnlyList<string> args)
     {
-        bool msaa = args.Contains("--msaa");
-        string? shot = ValueAfter(args, "--screenshot");
-        int frames = DefaultMeasuredFrames;
+        var msaa = args.Contains("--msaa");
+        var shot = ValueAfter(args, "--screenshot");
+        var frames = DefaultMeasuredFrames;
         if (ValueAfter(args, "--frames") is { } asked && !(int.TryParse(asked, CultureInfo.InvariantCulture, out frames) && frames >= LeastMeasuredFrames))
         {
             Console.Error.WriteLine($"render benchmark: --frames needs a whole number of at least {LeastMeasuredFrames} (for a steady 95th percentile), not '{asked}'");
@@ -49,25 +49,25 @@ public static class RenderBenchmark
             using var scene = new SceneRenderer();
             var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseOverlay(font), new FrameRateLabel(font));
 
-            for (int i = 0; i < WarmUpFrames; i++)
+            for (var i = 0; i < WarmUpFrames; i++)
                 Frame(engine, screen, null);
 
             var times = new double[frames];
-            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < frames; i++)
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < frames; i++)
             {
-                long start = Stopwatch.GetTimestamp();
+                var start = Stopwatch.GetTimestamp();
                 Frame(engine, screen, i == frames - 1 ? shot : null);
                 times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
-            int live = 0;
+            var live = 0;
             foreach (var system in engine.Rendering.ParticleSystems)
                 live += system.ParticleCount;
             Array.Sort(times);
-            double median = times[frames / 2];
-            double p95 = times[(int)(frames * 0.95)];
+            var median = times[frames / 2];
+            var p95 = times[(int)(frames * 0.95)];
             Console.WriteLine(Invariant($"{RenderStressScene.Figures} figures, {engine.Rendering.SkinnedMeshRenderers.Count} skinned renderers, {live} live particles, {engine.Rendering.Trails.Count} trails, {scene.UploadedMeshCount} meshes on the card, msaa {(msaa ? "4x" : "off")}, {frames} frames measured after {WarmUpFrames}"));
             Console.WriteLine(Invariant($"render fps_median={1000.0 / median:F1} frame_ms_p95={p95:F2} alloc_bytes_per_frame={allocated / frames}"));
             return 0;
@@ -91,9 +91,12 @@ public static class RenderBenchmark
 
     static string? ValueAfter(IReadOnlyList<string> args, string name)
     {
-        for (int i = 0; i + 1 < args.Count; i++)
+        for (var i = 0; i + 1 < args.Count; i++)
+        {
             if (args[i] == name)
                 return args[i + 1];
+        }
+
         return null;
     }
 

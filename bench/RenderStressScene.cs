@@ -47,9 +47,9 @@ public static class RenderStressScene
 
         AddFloor(lit);
         AddCrowd();
-        for (int i = 0; i < Fountains; i++)
+        for (var i = 0; i < Fountains; i++)
             AddFountain(i);
-        for (int i = 0; i < 4; i++)
+        for (var i = 0; i < 4; i++)
             AddTrail(i);
         ShowcaseHud.Build(glowPass);
     }
@@ -59,9 +59,9 @@ public static class RenderStressScene
         var floor = new MeshBuilder();
         const int Tiles = 14;
         const float Tile = 2.2f;
-        for (int x = 0; x < Tiles; x++)
+        for (var x = 0; x < Tiles; x++)
         {
-            for (int z = 0; z < Tiles; z++)
+            for (var z = 0; z < Tiles; z++)
             {
                 var shade = (x + z) % 2 == 0 ? new Color(0.55f, 0.78f, 0.45f) : new Color(0.48f, 0.7f, 0.4f);
                 floor.AddBox(new Vector3((x - (Tiles - 1) * 0.5f) * Tile, -0.25f, (z - (Tiles - 1) * 0.5f) * Tile), new Vector3(Tile, 0.5f, Tile), shade);
@@ -76,8 +76,8 @@ public static class RenderStressScene
     {
         (HumanoidMeshes Look, AnimatorController Moves)[] kinds =
             [(RaiderLook.Meshes, FighterControllers.MeleeEnemy), (MysticLook.Meshes, FighterControllers.RangedEnemy), (HeroLook.Meshes, FighterControllers.Hero)];
-        int rows = (Figures + Columns - 1) / Columns;
-        for (int i = 0; i < Figures; i++)
+        var rows = (Figures + Columns - 1) / Columns;
+        for (var i = 0; i < Figures; i++)
         {
             int column = i % Columns, row = i / Columns;
             var center = new Vector3((column - (Columns - 1) * 0.5f) * Spacing, 0f, (row - (rows - 1) * 0.5f) * Spacing);
@@ -97,7 +97,7 @@ public static class RenderStressScene
     static void AddFountain(int index)
     {
         var fountain = new SceneObject($"Fountain {index}");
-        float side = index % 2 == 0 ? -1f : 1f;
+        var side = index % 2 == 0 ? -1f : 1f;
         fountain.Node.LocalPosition = new Vector3(side * 9f, 0f, index < 2 ? -7f : 7f);
         fountain.Node.LocalRotation = Quat.Euler(-90f, 0f, 0f);
         var particles = fountain.AddComponent<ParticleSystem>();
@@ -137,7 +137,7 @@ public static class RenderStressScene
     static void SetLayerDeep(SceneObject obj, int layer)
     {
         obj.Layer = layer;
-        for (int i = 0; i < obj.Node.ChildCount; i++)
+        for (var i = 0; i < obj.Node.ChildCount; i++)
             SetLayerDeep(obj.Node.GetChild(i).SceneObject, layer);
     }
 }

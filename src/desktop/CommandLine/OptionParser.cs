@@ -41,14 +41,14 @@ public static class OptionParser
 
         var options = new DesktopOptions();
         var given = new HashSet<string>();
-        for (int i = 0; i < args.Count; i++)
+        for (var i = 0; i < args.Count; i++)
         {
-            string arg = args[i];
-            int equals = arg.IndexOf('=');
-            string name = arg.StartsWith("--") && equals > 0 ? arg[..equals] : arg;
-            string? value = name.Length < arg.Length ? arg[(equals + 1)..] : null;
+            var arg = args[i];
+            var equals = arg.IndexOf('=');
+            var name = arg.StartsWith("--") && equals > 0 ? arg[..equals] : arg;
+            var value = name.Length < arg.Length ? arg[(equals + 1)..] : null;
 
-            bool isFlag = Flags.Contains(name);
+            var isFlag = Flags.Contains(name);
             if (!isFlag && !Valued.Contains(name))
                 return Fail(arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'");
             if (!given.Add(name))
@@ -70,22 +70,22 @@ public static class OptionParser
             switch (name)
             {
                 case "--frames":
-                    if (!TryParseInRange(value, 1, int.MaxValue, out int frames))
+                    if (!TryParseInRange(value, 1, int.MaxValue, out var frames))
                         return Fail($"--frames needs a whole number of at least 1, not '{value}'");
                     options = options with { Frames = frames };
                     break;
                 case "--seed":
-                    if (!TryParseInRange(value, int.MinValue, int.MaxValue, out int seed))
+                    if (!TryParseInRange(value, int.MinValue, int.MaxValue, out var seed))
                         return Fail($"--seed needs a whole number, not '{value}'");
                     options = options with { Seed = seed };
                     break;
                 case "--width":
-                    if (!TryParseInRange(value, MinWidth, MaxSize, out int width))
+                    if (!TryParseInRange(value, MinWidth, MaxSize, out var width))
                         return Fail($"--width needs a whole number of pixels from {MinWidth} to {MaxSize}, not '{value}'");
                     options = options with { Width = width };
                     break;
                 case "--height":
-                    if (!TryParseInRange(value, MinHeight, MaxSize, out int height))
+                    if (!TryParseInRange(value, MinHeight, MaxSize, out var height))
                         return Fail($"--height needs a whole number of pixels from {MinHeight} to {MaxSize}, not '{value}'");
                     options = options with { Height = height };
                     break;
@@ -163,7 +163,7 @@ public static class OptionParser
             return $"--screenshot needs a file name ending in .png, not '{path}'";
         if (Directory.Exists(fullPath))
             return $"--screenshot names a folder, not a file: '{path}'";
-        string? folder = Path.GetDirectoryName(fullPath);
+        var folder = Path.GetDirectoryName(fullPath);
         if (folder is null || !Directory.Exists(folder))
             return $"--screenshot folder does not exist: '{folder}'";
         return null;

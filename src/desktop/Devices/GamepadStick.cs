@@ -15,10 +15,10 @@ public static class GamepadStick
     {
         // The device reports y down; the joystick's deflection is y up.
         var stick = new Vector2(pad.Stick.X, -pad.Stick.Y);
-        float length = stick.Length();
+        var length = stick.Length();
         if (length <= RestZone)
             return (pad.GamepadPress, Vector2.Zero);
-        float beyondRest = MathF.Min((length - RestZone) / (1f - RestZone), 1f);
+        var beyondRest = MathF.Min((length - RestZone) / (1f - RestZone), 1f);
         return (true, stick / length * beyondRest);
     }
 }

@@ -16,7 +16,7 @@ public sealed class KeyForwarder
     {
         foreach (var key in Keys)
         {
-            bool held = now.IsHeld(key);
+            var held = now.IsHeld(key);
             if (held == forwarded.IsHeld(key))
             {
                 if (!held && now.WasPressed(key))

@@ -13,17 +13,17 @@ public static class KeyboardStick
 
     public static (bool Touching, Vector2 Deflection) Read(DeviceSnapshot keys)
     {
-        bool up = keys.IsHeld(Key.W) || keys.IsHeld(Key.Up);
-        bool down = keys.IsHeld(Key.S) || keys.IsHeld(Key.Down);
-        bool right = keys.IsHeld(Key.D) || keys.IsHeld(Key.Right);
-        bool left = keys.IsHeld(Key.A) || keys.IsHeld(Key.Left);
+        var up = keys.IsHeld(Key.W) || keys.IsHeld(Key.Up);
+        var down = keys.IsHeld(Key.S) || keys.IsHeld(Key.Down);
+        var right = keys.IsHeld(Key.D) || keys.IsHeld(Key.Right);
+        var left = keys.IsHeld(Key.A) || keys.IsHeld(Key.Left);
         var direction = new Vector2((right ? 1f : 0f) - (left ? 1f : 0f), (up ? 1f : 0f) - (down ? 1f : 0f));
 
         // Opposite keys together cancel out but still hold the touch.
-        bool touching = up || down || right || left || keys.IsHeld(Key.Space);
+        var touching = up || down || right || left || keys.IsHeld(Key.Space);
         if (direction == Vector2.Zero)
             return (touching, Vector2.Zero);
-        bool walking = keys.IsHeld(Key.LeftShift) || keys.IsHeld(Key.RightShift);
+        var walking = keys.IsHeld(Key.LeftShift) || keys.IsHeld(Key.RightShift);
         return (touching, Vector2.Normalize(direction) * (walking ? WalkDeflection : 1f));
     }
 }

@@ -20,7 +20,7 @@ public static class RaylibDeviceReader
         snapshot.Focused = IsWindowFocused();
 
         // On high-DPI screens the mouse speaks screen points, the picture render pixels.
-        bool touched = GetTouchPointCount() > 0;
+        var touched = GetTouchPointCount() > 0;
         var position = touched ? GetTouchPosition(0) : GetMousePosition();
         snapshot.PointerPosition = position * (render / screen);
         snapshot.PointerHeld = touched || IsMouseButtonDown(MouseButton.Left);
@@ -40,11 +40,11 @@ public static class RaylibDeviceReader
     static (Key, KeyboardKey)[] BuildKeyMap()
     {
         var map = new List<(Key, KeyboardKey)>();
-        for (int i = 0; i < 26; i++)
+        for (var i = 0; i < 26; i++)
             map.Add((Key.A + i, KeyboardKey.A + i));
-        for (int i = 0; i < 10; i++)
+        for (var i = 0; i < 10; i++)
             map.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
-        for (int i = 0; i < 12; i++)
+        for (var i = 0; i < 12; i++)
             map.Add((Key.F1 + i, KeyboardKey.F1 + i));
         map.AddRange([
             (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),

@@ -66,14 +66,14 @@ public sealed class StickFeed(int pointerId)
     /// <summary>The drag, in screen pixels, that makes the first joystick report <paramref name="deflection"/> past its dead zone.</summary>
     static Vector2 OffsetFor(Vector2 deflection, UserInterface ui)
     {
-        float length = deflection.Length();
+        var length = deflection.Length();
         if (length <= 0f)
             return Vector2.Zero;
         var joysticks = ui.Joysticks;
-        float reach = joysticks.Count > 0 ? joysticks[0].RadiusPixels : 120f;
-        float deadZone = joysticks.Count > 0 ? joysticks[0].DeadZone : 0f;
-        float wanted = MathF.Min(length, 1f);
-        float distance = reach * (deadZone + wanted * (1f - deadZone));
+        var reach = joysticks.Count > 0 ? joysticks[0].RadiusPixels : 120f;
+        var deadZone = joysticks.Count > 0 ? joysticks[0].DeadZone : 0f;
+        var wanted = MathF.Min(length, 1f);
+        var distance = reach * (deadZone + wanted * (1f - deadZone));
         var direction = deflection / length;
         return new Vector2(direction.X, -direction.Y) * distance;
     }

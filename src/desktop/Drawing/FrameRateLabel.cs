@@ -19,15 +19,15 @@ public sealed unsafe class FrameRateLabel(UiFont font)
 
     public void Draw(Viewport viewport)
     {
-        int rate = GetFPS();
+        var rate = GetFPS();
         if (rate != shownRate)
         {
             shownRate = rate;
-            rate.TryFormat(text, out int written, default, CultureInfo.InvariantCulture);
+            rate.TryFormat(text, out var written, default, CultureInfo.InvariantCulture);
             Unit.CopyTo(text, written);
         }
 
-        float size = MathF.Max(14f, viewport.Height / 40f);
+        var size = MathF.Max(14f, viewport.Height / 40f);
         var position = new Vector2(size * 0.6f, size * 0.5f);
         var shadowOffset = new Vector2(MathF.Max(1f, size / 16f));
         fixed (byte* utf8 = text)

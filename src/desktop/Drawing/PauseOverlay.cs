@@ -16,8 +16,8 @@ public sealed unsafe class PauseOverlay(UiFont font)
     public void Draw(Viewport viewport)
     {
         DrawRectangle(0, 0, viewport.Width, viewport.Height, Dim);
-        float titleSize = MathF.Max(28f, viewport.Height / 12f);
-        float hintSize = titleSize * 0.38f;
+        var titleSize = MathF.Max(28f, viewport.Height / 12f);
+        var hintSize = titleSize * 0.38f;
         var centre = new Vector2(viewport.Width * 0.5f, viewport.Height * 0.5f);
         Centred(Title, titleSize, centre - new Vector2(0f, titleSize * 0.4f));
         Centred(Hint, hintSize, centre + new Vector2(0f, titleSize * 0.45f));

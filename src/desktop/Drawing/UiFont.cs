@@ -28,7 +28,7 @@ public sealed class UiFont : IDisposable
     /// <summary>Needs an open window: the glyph atlas is a texture.</summary>
     public static UiFont Load()
     {
-        foreach (string path in CandidatePaths())
+        foreach (var path in CandidatePaths())
         {
             if (!File.Exists(path))
                 continue;

@@ -18,7 +18,7 @@ public static class DesktopProgram
             return ExitCodes.Usage;
         }
 
-        int seed = options.Seed ?? Random.Shared.Next();
+        var seed = options.Seed ?? Random.Shared.Next();
         var log = new ConsoleLog(output, errors);
 
         if (options.Headless)

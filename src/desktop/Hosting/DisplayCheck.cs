@@ -14,7 +14,7 @@ public static partial class DisplayCheck
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
             return null;
 
-        string? display = environment("DISPLAY");
+        var display = environment("DISPLAY");
         if (string.IsNullOrEmpty(display))
         {
             // The bundled window library speaks X11 only, so a Wayland session needs XWayland.
@@ -25,7 +25,7 @@ public static partial class DisplayCheck
 
         try
         {
-            nint connection = XOpenDisplay(display);
+            var connection = XOpenDisplay(display);
             if (connection == 0)
                 return $"cannot open display '{display}'; is the X server running? (or use --headless)";
             XCloseDisplay(connection);

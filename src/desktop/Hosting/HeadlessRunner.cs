@@ -18,7 +18,7 @@ public static class HeadlessRunner
         using var analytics = new AnalyticsScope(analyticsSetting, engine.Log);
 
         var watch = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++)
+        for (var i = 0; i < frames; i++)
             engine.Frame(FrameSeconds);
         watch.Stop();
 

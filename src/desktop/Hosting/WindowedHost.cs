@@ -35,7 +35,7 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
         {
             // Esc belongs to the game; only closing the window ends the program.
             SetExitKey(KeyboardKey.Null);
-            int refreshRate = GetMonitorRefreshRate(GetCurrentMonitor());
+            var refreshRate = GetMonitorRefreshRate(GetCurrentMonitor());
             SetTargetFPS(refreshRate > 0 ? refreshRate : FallbackFrameRate);
             if (options.Fullscreen)
                 ToggleBorderlessWindowed();
@@ -57,14 +57,14 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
     int RunFrames(HostLoop loop, ScreenLayers screen)
     {
         var devices = new DeviceSnapshot();
-        bool screenshotWritten = true;
-        for (int frame = 1; ; frame++)
+        var screenshotWritten = true;
+        for (var frame = 1; ; frame++)
         {
             RaylibDeviceReader.Read(devices);
             var commands = loop.Step(devices, GetFrameTime());
             if (commands.HasFlag(HostCommands.ToggleFullscreen))
                 ToggleBorderlessWindowed();
-            bool last = frame == options.Frames || WindowShouldClose();
+            var last = frame == options.Frames || WindowShouldClose();
 
             BeginDrawing();
             screen.Draw(loop.Engine, Viewport.FromWindow(), loop.Paused);
@@ -89,11 +89,11 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
     void SaveRequestedScreenshot()
     {
         // raylib has F12 built in too and has already dropped its own numbered copy in the working folder.
-        string raylibCopy = Path.Combine(Environment.CurrentDirectory, string.Create(CultureInfo.InvariantCulture, $"screenshot{raylibCaptures++:000}.png"));
+        var raylibCopy = Path.Combine(Environment.CurrentDirectory, string.Create(CultureInfo.InvariantCulture, $"screenshot{raylibCaptures++:000}.png"));
         File.Delete(raylibCopy);
 
-        string name = string.Create(CultureInfo.InvariantCulture, $"galeblade-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-        string path = Path.Combine(Environment.CurrentDirectory, name);
+        var name = string.Create(CultureInfo.InvariantCulture, $"galeblade-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        var path = Path.Combine(Environment.CurrentDirectory, name);
         if (ScreenCapture.Save(path))
             log.Write(LogLevel.Info, $"screenshot saved to {path}");
         else

@@ -3,8 +3,8 @@ using GaleBlade.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineColor = GaleBlade.Engine.Color;
-using RayColor = Raylib_cs.Color;
 using Image = GaleBlade.Engine.Image;
+using RayColor = Raylib_cs.Color;
 
 namespace GaleBlade.Desktop;
 
@@ -37,11 +37,14 @@ public sealed unsafe class InterfaceRenderer(UiFont font, RenderTargetCache targ
         }
         // By index: a foreach over these read-only lists would box an enumerator every frame.
         var joysticks = ui.Joysticks;
-        for (int i = 0; i < joysticks.Count; i++)
+        for (var i = 0; i < joysticks.Count; i++)
+        {
             if (joysticks[i].IsShown)
                 DrawJoystick(joysticks[i]);
+        }
+
         var labels = ui.GuiLabels;
-        for (int i = 0; i < labels.Count; i++)
+        for (var i = 0; i < labels.Count; i++)
             DrawText(labels[i].Text, labels[i].Position, labels[i].FontSize, labels[i].Alignment, labels[i].Color, 1f);
         Rlgl.DrawRenderBatchActive();
     }
@@ -54,14 +57,14 @@ public sealed unsafe class InterfaceRenderer(UiFont font, RenderTargetCache targ
             color = new EngineColor(color.R * 0.8f, color.G * 0.8f, color.B * 0.8f, color.A);
         var tint = ColorConversion.ToBytes(color.WithAlpha(color.A * item.Alpha));
         var rect = new Rectangle(item.Rect.X, item.Rect.Y, item.Rect.Width, item.Rect.Height);
-        if (targets.Sample(image.Texture, out bool upsideDown) is { } texture)
+        if (targets.Sample(image.Texture, out var upsideDown) is { } texture)
         {
             var source = new Rectangle(0f, 0f, texture.Width, upsideDown ? -texture.Height : texture.Height);
             DrawTexturePro(texture, source, rect, Vector2.Zero, 0f, tint);
             return;
         }
-        float radius = image.CornerRadius * item.Scale;
-        float shorter = MathF.Min(rect.Width, rect.Height);
+        var radius = image.CornerRadius * item.Scale;
+        var shorter = MathF.Min(rect.Width, rect.Height);
         if (radius > 0f && shorter > 0f)
             DrawRectangleRounded(rect, MathF.Min(1f, 2f * radius / shorter), CornerSegments, tint);
         else
@@ -82,7 +85,7 @@ public sealed unsafe class InterfaceRenderer(UiFont font, RenderTargetCache targ
 
     static void DrawJoystick(VirtualJoystick joystick)
     {
-        float radius = joystick.RadiusPixels;
+        var radius = joystick.RadiusPixels;
         DrawCircleV(joystick.BasePosition, radius, JoystickBase);
         DrawRing(joystick.BasePosition, radius - 2f, radius, 0f, 360f, 48, JoystickRing);
         DrawCircleV(joystick.KnobPosition, radius * 0.42f, JoystickKnob);

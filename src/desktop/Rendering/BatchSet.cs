@@ -46,10 +46,10 @@ public sealed class BatchSet
     /// <summary>Opaque before blended, lower queues first; insertion sort, as the order barely changes between frames.</summary>
     public void Sort()
     {
-        for (int i = 1; i < used.Count; i++)
+        for (var i = 1; i < used.Count; i++)
         {
             var batch = used[i];
-            int j = i - 1;
+            var j = i - 1;
             while (j >= 0 && Order(used[j]) > Order(batch))
             {
                 used[j + 1] = used[j];
@@ -63,8 +63,11 @@ public sealed class BatchSet
     public void ForgetStale()
     {
         foreach (var (key, batch) in batches)
+        {
             if (frame - batch.LastUsedFrame > ForgetAfterFrames)
                 stale.Add(key);
+        }
+
         foreach (var key in stale)
             batches.Remove(key);
         stale.Clear();

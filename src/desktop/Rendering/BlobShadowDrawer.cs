@@ -23,8 +23,8 @@ public sealed class BlobShadowDrawer(SoftDot dot)
     public void Add(Vector3 position, Bounds worldBounds)
     {
         var extents = worldBounds.Extents;
-        float radius = MathF.Max(extents.X, extents.Z) * 0.9f;
-        float height = worldBounds.Min.Y - GroundHeight;
+        var radius = MathF.Max(extents.X, extents.Z) * 0.9f;
+        var height = worldBounds.Min.Y - GroundHeight;
         if (radius > 0f && height < FadeHeight)
             shadows.Add((position.X, position.Z, MathF.Max(height, 0f), radius));
     }
@@ -36,7 +36,7 @@ public sealed class BlobShadowDrawer(SoftDot dot)
         state.Set(MaterialBlendMode.AlphaBlend, wantedTwoSided: true);
         Rlgl.SetTexture(dot.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        float y = GroundHeight + Lift;
+        var y = GroundHeight + Lift;
         foreach (var (x, z, height, radius) in shadows)
         {
             Rlgl.CheckRenderBatchLimit(4);

@@ -37,7 +37,7 @@ public readonly struct CameraView
 
     static Matrix4x4 Perspective(float fieldOfView, float aspect, float near, float far)
     {
-        float focal = 1f / MathF.Tan(fieldOfView * 0.5f);
+        var focal = 1f / MathF.Tan(fieldOfView * 0.5f);
         return new Matrix4x4(
             focal / aspect, 0f, 0f, 0f,
             0f, focal, 0f, 0f,

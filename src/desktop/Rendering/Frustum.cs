@@ -33,7 +33,7 @@ public readonly struct Frustum
     public bool Touches(GaleBlade.Engine.Bounds local, in Matrix4x4 localToWorld)
     {
         var center = Vector3.Transform(local.Center, localToWorld);
-        float scale = MathF.Max(
+        var scale = MathF.Max(
             new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).LengthSquared(),
             MathF.Max(new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).LengthSquared(),
                 new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).LengthSquared()));

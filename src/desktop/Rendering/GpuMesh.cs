@@ -64,16 +64,16 @@ public sealed unsafe class GpuMesh : IDisposable
     void Upload()
     {
         var triangles = Source.Triangles;
-        bool wantIndexed = Source.VertexCount <= MostIndexedVertices;
-        int vertices = wantIndexed ? Source.VertexCount : triangles.Length;
-        int indices = wantIndexed ? triangles.Length : 0;
+        var wantIndexed = Source.VertexCount <= MostIndexedVertices;
+        var vertices = wantIndexed ? Source.VertexCount : triangles.Length;
+        var indices = wantIndexed ? triangles.Length : 0;
         TwoSided = !Source.HasNormals && !TriangleWinding.ComeInFacingPairs(triangles);
 
         if (vertices > vertexCapacity || indices > indexCapacity || wantIndexed != indexed || vertexCapacity == 0)
         {
             // Doubling, so a mesh that grows a little every frame (a lengthening trail) seldom reallocates.
-            int grownVertices = Math.Max(Math.Max(vertices, vertexCapacity * 2), 3);
-            int grownIndices = wantIndexed ? Math.Max(Math.Max(indices, indexCapacity * 2), 3) : 0;
+            var grownVertices = Math.Max(Math.Max(vertices, vertexCapacity * 2), 3);
+            var grownIndices = wantIndexed ? Math.Max(Math.Max(indices, indexCapacity * 2), 3) : 0;
             Release();
             indexed = wantIndexed;
             vertexCapacity = grownVertices;
@@ -109,7 +109,7 @@ public sealed unsafe class GpuMesh : IDisposable
         if (!indexed)
             return;
         var indices = mesh.IndicesAs<ushort>();
-        for (int i = 0; i < triangles.Length; i++)
+        for (var i = 0; i < triangles.Length; i++)
             indices[i] = (ushort)triangles[Flipped(i)];
     }
 
@@ -122,9 +122,9 @@ public sealed unsafe class GpuMesh : IDisposable
         var sourcePositions = Source.Vertices;
         var sourceUvs = Source.Uvs;
         var sourceColors = Source.Colors;
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
-            int index = indexed ? i : triangles[Flipped(i)];
+            var index = indexed ? i : triangles[Flipped(i)];
             positions[i] = sourcePositions[index];
             uvs[i] = sourceUvs.IsEmpty ? Vector2.Zero : sourceUvs[index];
             colors[i] = sourceColors.IsEmpty ? RayColor.White : ColorConversion.ToBytes(sourceColors[index]);

@@ -22,9 +22,9 @@ public static class MaterialLook
         return new Vector4(color.R, color.G, color.B, color.A);
     }
 
-    public static float IntensityOf(Material material) => material.TryGetFloat(Material.IntensityProperty, out float value) ? value : 1f;
+    public static float IntensityOf(Material material) => material.TryGetFloat(Material.IntensityProperty, out var value) ? value : 1f;
 
-    public static float ReflectivityOf(Material material) => material.TryGetFloat(Material.ReflectivityProperty, out float value) ? Math.Clamp(value, 0f, 1f) : 0.5f;
+    public static float ReflectivityOf(Material material) => material.TryGetFloat(Material.ReflectivityProperty, out var value) ? Math.Clamp(value, 0f, 1f) : 0.5f;
 
-    public static float PowerOf(Material material) => material.TryGetFloat(Material.PowerProperty, out float value) ? value : 2f;
+    public static float PowerOf(Material material) => material.TryGetFloat(Material.PowerProperty, out var value) ? value : 2f;
 }

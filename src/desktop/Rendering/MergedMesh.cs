@@ -37,13 +37,13 @@ public sealed unsafe class MergedMesh : IDisposable
             Grow(indexCount + indices.Length);
 
         var toPositions = mesh.VerticesAs<Vector3>().Slice(vertexCount, positions.Length);
-        for (int i = 0; i < positions.Length; i++)
+        for (var i = 0; i < positions.Length; i++)
             toPositions[i] = Vector3.Transform(positions[i], localToWorld);
         part.Uvs.CopyTo(mesh.TexCoordsAs<Vector2>()[vertexCount..]);
         part.Colors.CopyTo(mesh.ColorsAs<RayColor>()[vertexCount..]);
         var toIndices = mesh.IndicesAs<ushort>()[indexCount..];
-        int kept = 0;
-        for (int i = 0; i < indices.Length; i += 3)
+        var kept = 0;
+        for (var i = 0; i < indices.Length; i += 3)
         {
             // The card's order is a, c, b of the engine's triangle a, b, c, whose front normal is (b − a) × (c − a).
             var a = toPositions[indices[i]];

@@ -28,8 +28,11 @@ public sealed class MeshMerger : IDisposable
     public void Begin()
     {
         foreach (var material in used)
+        {
             foreach (var chunk in byMaterial[material])
                 chunk.Clear();
+        }
+
         used.Clear();
         usedChunks.Clear();
     }
@@ -42,14 +45,14 @@ public sealed class MeshMerger : IDisposable
             chunks = [new MergedMesh()];
             byMaterial.Add(material, chunks);
         }
-        if (!usedChunks.TryGetValue(material, out int current))
+        if (!usedChunks.TryGetValue(material, out var current))
         {
             used.Add(material);
             usedSinceSweep.Add(material);
             current = 0;
         }
         var transforms = batch.Transforms;
-        for (int i = 0; i < batch.Count; i++)
+        for (var i = 0; i < batch.Count; i++)
         {
             // Stored for raylib, transposed; the merge works in System.Numerics' order.
             var localToWorld = System.Numerics.Matrix4x4.Transpose(transforms[i]);
@@ -72,8 +75,11 @@ public sealed class MeshMerger : IDisposable
     public void ForgetUnused()
     {
         foreach (var material in byMaterial.Keys)
+        {
             if (!usedSinceSweep.Contains(material))
                 stale.Add(material);
+        }
+
         foreach (var material in stale)
         {
             foreach (var chunk in byMaterial[material])
@@ -87,7 +93,9 @@ public sealed class MeshMerger : IDisposable
     public void Dispose()
     {
         foreach (var chunks in byMaterial.Values)
+        {
             foreach (var chunk in chunks)
                 chunk.Dispose();
+        }
     }
 }

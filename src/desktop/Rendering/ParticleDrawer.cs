@@ -29,7 +29,7 @@ public sealed unsafe class ParticleDrawer : IDisposable
 
     public void Draw(RenderWorld world, Camera camera, in CameraView view, DrawState state)
     {
-        int used = 0;
+        var used = 0;
         foreach (var system in world.ParticleSystems)
         {
             if (system.ParticleCount == 0 || !camera.Sees(system.SceneObject.Layer))

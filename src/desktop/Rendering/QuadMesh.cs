@@ -27,7 +27,7 @@ public sealed unsafe class QuadMesh : IDisposable
         if (quads <= capacity)
             return;
         var old = mesh;
-        int oldCapacity = capacity;
+        var oldCapacity = capacity;
         capacity = Math.Min(MostQuads, Math.Max(quads, capacity * 2));
         mesh = new Mesh(capacity * 4, capacity * 2);
         mesh.AllocVertices();
@@ -35,7 +35,7 @@ public sealed unsafe class QuadMesh : IDisposable
         mesh.AllocColors();
         mesh.AllocIndices();
         var indices = mesh.IndicesAs<ushort>();
-        for (int quad = 0; quad < capacity; quad++)
+        for (var quad = 0; quad < capacity; quad++)
         {
             int corner = quad * 4, at = quad * 6;
             indices[at] = (ushort)corner;
@@ -60,7 +60,7 @@ public sealed unsafe class QuadMesh : IDisposable
     {
         if (count == capacity)
             return false;
-        int corner = count * 4;
+        var corner = count * 4;
         var positions = mesh.VerticesAs<Vector3>();
         positions[corner] = a;
         positions[corner + 1] = b;
@@ -79,7 +79,7 @@ public sealed unsafe class QuadMesh : IDisposable
     /// <summary>Sends the cards to the card and returns the mesh that draws exactly them.</summary>
     public Mesh Upload()
     {
-        int corners = count * 4;
+        var corners = count * 4;
         UpdateMeshBuffer(mesh, 0, (ReadOnlySpan<Vector3>)mesh.VerticesAs<Vector3>()[..corners], 0);
         UpdateMeshBuffer(mesh, 1, (ReadOnlySpan<Vector2>)mesh.TexCoordsAs<Vector2>()[..corners], 0);
         UpdateMeshBuffer(mesh, 3, (ReadOnlySpan<RayColor>)mesh.ColorsAs<RayColor>()[..corners], 0);

@@ -17,7 +17,7 @@ public sealed class RenderTargetCache : IDisposable
 
     public RenderTexture2D Get(EngineRenderTexture texture)
     {
-        ref var target = ref CollectionsMarshal.GetValueRefOrAddDefault(targets, texture, out bool exists);
+        ref var target = ref CollectionsMarshal.GetValueRefOrAddDefault(targets, texture, out var exists);
         if (!exists)
         {
             target.Image = LoadRenderTexture(texture.Width, texture.Height);
@@ -42,8 +42,11 @@ public sealed class RenderTargetCache : IDisposable
     public void ForgetUnused()
     {
         foreach (var (texture, target) in targets)
+        {
             if (!target.Used)
                 stale.Add(texture);
+        }
+
         foreach (var texture in stale)
         {
             UnloadRenderTexture(targets[texture].Image);

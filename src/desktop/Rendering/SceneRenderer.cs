@@ -59,8 +59,11 @@ public sealed class SceneRenderer : IDisposable
         frame++;
         feeders.Clear();
         foreach (var camera in world.Cameras)
+        {
             if (camera.TargetTexture is not null)
                 feeders.Add(camera);
+        }
+
         feeders.Sort(byDepth);
         foreach (var camera in feeders)
         {
@@ -146,7 +149,7 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             var parts = renderer.Parts;
             Bounds? covered = null;
-            for (int i = 0; i < parts.Count; i++)
+            for (var i = 0; i < parts.Count; i++)
             {
                 var part = parts[i];
                 if (part.Mesh.TriangleCount == 0)
@@ -178,7 +181,7 @@ public sealed class SceneRenderer : IDisposable
             if (!renderer.Visible || !camera.Sees(renderer.Layer) || !pass.Includes(renderer.Layer))
                 continue;
             var parts = renderer.Parts;
-            for (int i = 0; i < parts.Count; i++)
+            for (var i = 0; i < parts.Count; i++)
             {
                 var part = parts[i];
                 var localToWorld = part.LocalToWorld;
@@ -195,7 +198,7 @@ public sealed class SceneRenderer : IDisposable
         if (merge)
             merger.Begin();
         var used = batches.Used;
-        for (int i = 0; i < used.Count; i++)
+        for (var i = 0; i < used.Count; i++)
         {
             var batch = used[i];
             var material = batch.Material;
@@ -209,7 +212,7 @@ public sealed class SceneRenderer : IDisposable
             }
             state.Set(blend, batch.Mesh.TwoSided);
 
-            bool instanced = batch.Count > 1;
+            var instanced = batch.Count > 1;
             var program = shaders.For(material.Shader, instanced);
             ApplyMaterial(program, material, depthPull);
             var mesh = batch.Mesh.Refresh();
@@ -225,13 +228,13 @@ public sealed class SceneRenderer : IDisposable
     void DrawMerged()
     {
         var materials = merger.Materials;
-        for (int i = 0; i < materials.Count; i++)
+        for (var i = 0; i < materials.Count; i++)
         {
             var material = materials[i];
             state.Set(MaterialBlendMode.Opaque, wantedTwoSided: false);
             var program = shaders.For(material.Shader, instanced: false);
             ApplyMaterial(program, material, depthPull: 0f);
-            for (int chunk = 0; chunk < merger.ChunkCount(material); chunk++)
+            for (var chunk = 0; chunk < merger.ChunkCount(material); chunk++)
             {
                 var merged = merger.Chunk(material, chunk);
                 if (!merged.IsEmpty)

@@ -26,7 +26,7 @@ public sealed class ShaderLibrary : IDisposable
     /// <summary>Unknown names draw unlit, so a typo shows as a flat colour rather than nothing.</summary>
     public ShaderProgram For(string shaderName, bool instanced)
     {
-        int family = shaderName switch
+        var family = shaderName switch
         {
             ShaderNames.Lit => 0,
             ShaderNames.RimGlow => 2,

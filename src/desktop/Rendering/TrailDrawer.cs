@@ -26,8 +26,8 @@ public sealed class TrailDrawer(RenderTargetCache targets)
             FindSides(trail, points, view.Position);
             Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
             Rlgl.Begin(DrawMode.Quads);
-            float step = 1f / (points.Length - 1);
-            for (int i = 0; i + 1 < points.Length; i++)
+            var step = 1f / (points.Length - 1);
+            for (var i = 0; i + 1 < points.Length; i++)
             {
                 Rlgl.CheckRenderBatchLimit(4);
                 Corner(points[i].Position - sides[i], trail.ColorAt(points[i]) * tint, i * step, 0f);
@@ -46,11 +46,11 @@ public sealed class TrailDrawer(RenderTargetCache targets)
         if (sides.Length < points.Length)
             Array.Resize(ref sides, Math.Max(points.Length, sides.Length * 2));
         var previous = Vector3.UnitY;
-        for (int i = 0; i < points.Length; i++)
+        for (var i = 0; i < points.Length; i++)
         {
             var along = points[Math.Min(i + 1, points.Length - 1)].Position - points[Math.Max(i - 1, 0)].Position;
             var across = Vector3.Cross(along, eye - points[i].Position);
-            float length = across.Length();
+            var length = across.Length();
             // Where the trail runs straight at the eye there is no across; keep the last one.
             var direction = length > 1e-6f ? across / length : previous;
             previous = direction;

@@ -15,11 +15,14 @@ public static class TriangleWinding
         if (triangles.IsEmpty)
             return false;
         Listed.Clear();
-        for (int i = 0; i + 2 < triangles.Length; i += 3)
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
             Listed.Add(Rotated(triangles[i], triangles[i + 1], triangles[i + 2]));
-        for (int i = 0; i + 2 < triangles.Length; i += 3)
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
             if (!Listed.Contains(Rotated(triangles[i], triangles[i + 2], triangles[i + 1])))
                 return false;
+        }
+
         return true;
     }
 

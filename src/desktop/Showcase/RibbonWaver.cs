@@ -31,20 +31,20 @@ public sealed class RibbonWaver : Behaviour
         vertices.Clear();
         colors.Clear();
         triangles.Clear();
-        for (int i = 0; i <= Segments; i++)
+        for (var i = 0; i <= Segments; i++)
         {
-            float along = (float)i / Segments;
-            float x = (along - 0.5f) * Length;
-            float wave = MathF.Sin(along * 6f + time * 2.5f) * 0.6f;
+            var along = (float)i / Segments;
+            var x = (along - 0.5f) * Length;
+            var wave = MathF.Sin(along * 6f + time * 2.5f) * 0.6f;
             vertices.Add(new Vector3(x, 0f, wave));
             vertices.Add(new Vector3(x, Height * (0.4f + 0.6f * along), wave + 0.2f));
             var color = Color.Lerp(new Color(1f, 0.45f, 0.1f, 0.15f), new Color(1f, 0.95f, 0.4f, 0.9f), along);
             colors.Add(color);
             colors.Add(color.WithAlpha(color.A * 0.5f));
         }
-        for (int i = 0; i < Segments; i++)
+        for (var i = 0; i < Segments; i++)
         {
-            int a = i * 2;
+            var a = i * 2;
             triangles.Add(a);
             triangles.Add(a + 1);
             triangles.Add(a + 2);

@@ -58,16 +58,16 @@ public static class ShowcaseScene
         var floor = new MeshBuilder();
         const int Tiles = 10;
         const float Tile = 2.2f;
-        for (int x = 0; x < Tiles; x++)
+        for (var x = 0; x < Tiles; x++)
         {
-            for (int z = 0; z < Tiles; z++)
+            for (var z = 0; z < Tiles; z++)
             {
                 var shade = (x + z) % 2 == 0 ? new Color(0.55f, 0.78f, 0.45f) : new Color(0.48f, 0.7f, 0.4f);
                 var center = new Vector3((x - (Tiles - 1) * 0.5f) * Tile, -0.25f, (z - (Tiles - 1) * 0.5f) * Tile);
                 floor.AddBox(center, new Vector3(Tile, 0.5f, Tile), shade);
             }
         }
-        float half = Tiles * Tile * 0.5f;
+        var half = Tiles * Tile * 0.5f;
         floor.AddBox(new Vector3(0f, -1.1f, 0f), new Vector3(half * 2f - 0.4f, 1.2f, half * 2f - 0.4f), new Color(0.55f, 0.42f, 0.3f));
         AddProp("Floor", floor.ToMesh("Arena Floor"), lit, Vector3.Zero, shadow: false).Layer = GroundLayer;
 
@@ -76,7 +76,7 @@ public static class ShowcaseScene
             .AddBox(new Vector3(0f, 3.35f, 0f), new Vector3(1.5f, 0.3f, 1.5f), new Color(0.8f, 0.74f, 0.64f))
             .AddBox(new Vector3(0f, 0.15f, 0f), new Vector3(1.4f, 0.3f, 1.4f), new Color(0.8f, 0.74f, 0.64f))
             .ToMesh("Pillar");
-        float corner = half - 1.6f;
+        var corner = half - 1.6f;
         foreach (var (x, z) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) })
             AddProp("Pillar", pillar, lit, new Vector3(x * corner, 0f, z * corner), shadow: false);
 
@@ -106,7 +106,7 @@ public static class ShowcaseScene
         var ranged = FighterPrototypes.CreateRangedEnemy();
 
         Spar(hero, new Vector3(0f, 0f, -1f), combo: true, delay: 0.5f);
-        for (int i = 0; i < WeaponPrototypes.Weapons.Length; i++)
+        for (var i = 0; i < WeaponPrototypes.Weapons.Length; i++)
         {
             var fighter = Spar(melee, new Vector3(-5.6f + i * 1.3f, 0f, 2.2f), combo: false, delay: 0.3f * i);
             Arm(fighter, WeaponPrototypes.Weapons[i].Name);
@@ -115,7 +115,7 @@ public static class ShowcaseScene
         Spar(ranged, new Vector3(4.4f, 0f, 2.2f), combo: false, delay: 0.9f);
 
         SceneObject[] walkers = [hero, melee, ranged, melee, ranged, melee];
-        for (int i = 0; i < walkers.Length; i++)
+        for (var i = 0; i < walkers.Length; i++)
         {
             var figure = SceneObject.Instantiate(walkers[i]);
             if (walkers[i] == melee)
@@ -270,7 +270,7 @@ public static class ShowcaseScene
     static void SetLayerDeep(SceneObject obj, int layer)
     {
         obj.Layer = layer;
-        for (int i = 0; i < obj.Node.ChildCount; i++)
+        for (var i = 0; i < obj.Node.ChildCount; i++)
             SetLayerDeep(obj.Node.GetChild(i).SceneObject, layer);
     }
 }

@@ -8,12 +8,12 @@ public class Events
 
     public delegate void EventDelegate(BaseEvent e);
 
-    private static Events? instanceInternal;
+    static Events? instanceInternal;
 
-    private readonly Dictionary<Type, EventDelegate> delegates = new();
+    readonly Dictionary<Type, EventDelegate> delegates = new();
 
     // Typed handler → its untyped wrapper, so that removal finds the wrapper again.
-    private readonly Dictionary<Delegate, EventDelegate> delegateLookup = new();
+    readonly Dictionary<Delegate, EventDelegate> delegateLookup = new();
 
     public static Events instance => instanceInternal ??= new Events();
 
@@ -25,18 +25,18 @@ public class Events
         }
         EventDelegate wrapper = e => del((T)e);
         delegateLookup[del] = wrapper;
-        delegates[typeof(T)] = delegates.TryGetValue(typeof(T), out EventDelegate? existing) ? existing + wrapper : wrapper;
+        delegates[typeof(T)] = delegates.TryGetValue(typeof(T), out var existing) ? existing + wrapper : wrapper;
     }
 
     public void RemoveListener<T>(EventDelegate<T> del) where T : BaseEvent
     {
-        if (!delegateLookup.TryGetValue(del, out EventDelegate? wrapper))
+        if (!delegateLookup.TryGetValue(del, out var wrapper))
         {
             return;
         }
-        if (delegates.TryGetValue(typeof(T), out EventDelegate? existing))
+        if (delegates.TryGetValue(typeof(T), out var existing))
         {
-            EventDelegate? remaining = existing - wrapper;
+            var remaining = existing - wrapper;
             if (remaining == null)
             {
                 delegates.Remove(typeof(T));
@@ -52,7 +52,7 @@ public class Events
     public void Raise(BaseEvent e)
     {
         ArgumentNullException.ThrowIfNull(e);
-        if (delegates.TryGetValue(e.GetType(), out EventDelegate? handler))
+        if (delegates.TryGetValue(e.GetType(), out var handler))
         {
             handler(e);
         }

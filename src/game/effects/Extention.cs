@@ -7,12 +7,12 @@ public static class Extention
     /// </summary>
     public static int ToBackRemove<T>(this List<T> list, T element)
     {
-        int index = list.IndexOf(element);
+        var index = list.IndexOf(element);
         if (index < 0)
         {
             return -1;
         }
-        int last = list.Count - 1;
+        var last = list.Count - 1;
         list[index] = list[last];
         list.RemoveAt(last);
         return index;
@@ -21,8 +21,8 @@ public static class Extention
     /// <summary>Removes and returns the element at <paramref name="index"/>, moving the last element into its slot.</summary>
     public static T ToBackRemoveAt<T>(this List<T> list, int index)
     {
-        T taken = list[index];
-        int last = list.Count - 1;
+        var taken = list[index];
+        var last = list.Count - 1;
         list[index] = list[last];
         list.RemoveAt(last);
         return taken;
@@ -31,8 +31,8 @@ public static class Extention
     /// <summary>Recolours colour key <paramref name="index"/> in place (its time stays) and returns the same gradient.</summary>
     public static Gradient ModifyColorKey(this Gradient gradient, int index, Color color)
     {
-        ColorKey[] colorKeys = gradient.ColorKeys;
-        AlphaKey[] alphaKeys = gradient.AlphaKeys;
+        var colorKeys = gradient.ColorKeys;
+        var alphaKeys = gradient.AlphaKeys;
         colorKeys[index] = colorKeys[index] with { Color = color };
         gradient.SetKeys(colorKeys, alphaKeys);
         return gradient;
@@ -41,13 +41,13 @@ public static class Extention
     /// <summary>Scales all four components so that the colour's BT.601 luma becomes <paramref name="brightness"/>.</summary>
     public static Color NormalizeTo(this Color color, float brightness)
     {
-        float luma = (color.R * 0.299f + color.G * 0.587f) + color.B * 0.114f;
+        var luma = (color.R * 0.299f + color.G * 0.587f) + color.B * 0.114f;
         // Black has no hue to scale up: hand it back unchanged rather than infinities or NaN.
         if (luma == 0f)
         {
             return color;
         }
-        float factor = brightness / luma;
+        var factor = brightness / luma;
         return new Color(color.R * factor, color.G * factor, color.B * factor, color.A * factor);
     }
 }

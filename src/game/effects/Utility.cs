@@ -23,7 +23,7 @@ public static class Utility
         where TKey : notnull
         where TKey1 : notnull
     {
-        if (!table.TryGetValue(key, out Dictionary<TKey1, TValue>? inner))
+        if (!table.TryGetValue(key, out var inner))
         {
             inner = new Dictionary<TKey1, TValue>();
             table.Add(key, inner);
@@ -36,7 +36,7 @@ public static class Utility
         where TKey : notnull
         where TKey1 : notnull
     {
-        return table.TryGetValue(key, out Dictionary<TKey1, TValue>? inner) && inner.ContainsKey(key1);
+        return table.TryGetValue(key, out var inner) && inner.ContainsKey(key1);
     }
 
     public static bool NestedTryGetValue<TKey, TKey1, TValue>(
@@ -45,6 +45,6 @@ public static class Utility
         where TKey1 : notnull
     {
         value1 = default;
-        return table.TryGetValue(key, out Dictionary<TKey1, TValue>? inner) && inner.TryGetValue(key1, out value1);
+        return table.TryGetValue(key, out var inner) && inner.TryGetValue(key1, out value1);
     }
 }

@@ -38,6 +38,7 @@ public sealed partial class GameCtrl
     {
         var prototype = ResourceMgr.instance.polygonModels[longRange ? 2 : 1];
         for (var i = 0; i < numX; i++)
+        {
             for (var j = 0; j < numY; j++)
             {
                 var position = startpos + new Vector3(i, 0f, j) * SquadSpacing;
@@ -45,5 +46,6 @@ public sealed partial class GameCtrl
                 enemy.Init(PlayerType.ai, longRange);
                 playerAIs.Add(enemy);
             }
+        }
     }
 }

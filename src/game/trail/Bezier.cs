@@ -4,8 +4,8 @@
 /// </summary>
 public class Bezier
 {
-    private int rank;
-    private Vector3[] points;
+    int rank;
+    Vector3[] points;
 
     /// <param name="rank">Reduction steps per evaluation; the curve's degree (points − 1) for a full evaluation.</param>
     public Bezier(int rank, Vector3[] points)
@@ -31,8 +31,8 @@ public class Bezier
     public Vector3 GetPosition(float t, out Vector3 direction)
     {
         direction = Vector3.Zero;
-        Vector3[] current = points;
-        for (int step = 0; step < rank; step++)
+        var current = points;
+        for (var step = 0; step < rank; step++)
         {
             current = SingleRank(current, t);
             if (step == rank - 2)
@@ -43,11 +43,11 @@ public class Bezier
         return current[0];
     }
 
-    private static Vector3[] SingleRank(Vector3[] points, float t)
+    static Vector3[] SingleRank(Vector3[] points, float t)
     {
         t = Mathx.Clamp01(t);
         var reduced = new Vector3[points.Length - 1];
-        for (int i = 0; i < reduced.Length; i++)
+        for (var i = 0; i < reduced.Length; i++)
         {
             reduced[i] = points[i] + (points[i + 1] - points[i]) * t;
         }
@@ -55,7 +55,7 @@ public class Bezier
     }
 
     // A rank beyond the degree would ask for a reduction of an empty array: refuse it here, not mid-evaluation.
-    private static void Validate(int rank, Vector3[] points)
+    static void Validate(int rank, Vector3[] points)
     {
         ArgumentNullException.ThrowIfNull(points);
         if (points.Length == 0)

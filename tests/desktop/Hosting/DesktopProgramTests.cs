@@ -27,7 +27,7 @@ public class DesktopProgramTests
         // Reaching the window here would crash this process when there is no display.
         Assert.Equal(ExitCodes.Usage, Run(args));
 
-        string[] lines = errors.ToString().Split(Environment.NewLine);
+        var lines = errors.ToString().Split(Environment.NewLine);
         Assert.StartsWith("GaleBlade: ", lines[0]);
         Assert.StartsWith("Usage:", lines[1]);
         Assert.Empty(output.ToString());

@@ -9,7 +9,7 @@ public class DisplayCheckTests
     [InlineData(":4242", null, "cannot open display ':4242'")]
     public void UnusableDisplaysAreNamedBeforeAnyWindowIsTried(string? display, string? wayland, string expectedStart)
     {
-        string? problem = DisplayCheck.FindProblem(name => name switch
+        var problem = DisplayCheck.FindProblem(name => name switch
         {
             "DISPLAY" => display,
             "WAYLAND_DISPLAY" => wayland,

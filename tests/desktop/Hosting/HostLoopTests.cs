@@ -115,7 +115,7 @@ public class HostLoopTests
         rect.AnchoredPosition = new Vector2(1000f, 520f);
         rect.SizeDelta = new Vector2(200f, 100f);
         buttonObject.AddComponent<Image>();
-        int clicks = 0;
+        var clicks = 0;
         buttonObject.AddComponent<Button>().Clicked += () => clicks++;
         // Layout runs y up from the bottom; the pointer's y runs down from the top.
         var onButton = new Vector2(1100f, 720f - 570f);

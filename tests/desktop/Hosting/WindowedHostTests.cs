@@ -9,7 +9,7 @@ public sealed class WindowedHostTests : IDisposable
     [DisplayFact]
     public void WindowedRunWritesAScreenshotOfItsLastFrame()
     {
-        string shot = Path.Combine(folder, "shot.png");
+        var shot = Path.Combine(folder, "shot.png");
 
         var run = GameProcess.Run(["--frames", "30", "--screenshot", shot, "--width", "640", "--height", "360", "--seed", "1"]);
 
@@ -26,7 +26,7 @@ public sealed class WindowedHostTests : IDisposable
     [DisplayFact]
     public void TheShowcaseScreenshotShowsTheArenaUnderItsSky()
     {
-        string shot = Path.Combine(folder, "showcase.png");
+        var shot = Path.Combine(folder, "showcase.png");
 
         var run = GameProcess.Run(["--scene", "showcase", "--frames", "40", "--screenshot", shot, "--width", "640", "--height", "360", "--seed", "2"]);
 
@@ -35,7 +35,7 @@ public sealed class WindowedHostTests : IDisposable
         var sky = ColorConversion.ToBytes(ShowcaseScene.SkyColor);
         Assert.Equal((sky.R, sky.G, sky.B), image.Pixel(image.Width / 10, image.Height / 10));
         // The grass tiles of the floor fill the lower corners, lit and a little fogged.
-        foreach (int x in new[] { image.Width / 20, image.Width - image.Width / 20 })
+        foreach (var x in new[] { image.Width / 20, image.Width - image.Width / 20 })
         {
             var (r, g, b) = image.Pixel(x, image.Height * 9 / 10);
             Assert.True(g > r + 30 && g > b + 30, $"the floor at ({x}, {image.Height * 9 / 10}) is not green but ({r}, {g}, {b})");

@@ -6,7 +6,7 @@ public class TriangleWindingTests
     static int[] BothWaysStrip(int points)
     {
         var indices = new List<int>();
-        for (int j = 0; j < 2 * points - 3; j += 2)
+        for (var j = 0; j < 2 * points - 3; j += 2)
             indices.AddRange([j, j + 1, j + 2, j, j + 2, j + 1, j + 2, j + 1, j + 3, j + 1, j + 2, j + 3]);
         return [.. indices];
     }
@@ -15,7 +15,7 @@ public class TriangleWindingTests
     static int[] OneWayStrip(int points)
     {
         var indices = new List<int>();
-        for (int j = 0; j < 2 * points - 3; j += 2)
+        for (var j = 0; j < 2 * points - 3; j += 2)
             indices.AddRange([j, j + 1, j + 2, j + 2, j + 1, j + 3]);
         return [.. indices];
     }

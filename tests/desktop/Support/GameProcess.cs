@@ -17,7 +17,7 @@ public sealed record GameProcess(int ExitCode, string Output, string Errors)
             UseShellExecute = false,
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "GaleBlade.dll"));
-        foreach (string arg in args)
+        foreach (var arg in args)
             start.ArgumentList.Add(arg);
         if (withoutDisplay)
         {

@@ -23,30 +23,30 @@ public sealed class PngImage
 
     public (byte R, byte G, byte B) Pixel(int x, int y)
     {
-        int i = (y * Width + x) * channels;
+        var i = (y * Width + x) * channels;
         return (pixels[i], pixels[i + 1], pixels[i + 2]);
     }
 
     public int CountColours()
     {
         var colours = new HashSet<int>();
-        for (int i = 0; i < pixels.Length; i += channels)
+        for (var i = 0; i < pixels.Length; i += channels)
             colours.Add(pixels[i] << 16 | pixels[i + 1] << 8 | pixels[i + 2]);
         return colours.Count;
     }
 
     public static PngImage Load(string path)
     {
-        byte[] file = File.ReadAllBytes(path);
+        var file = File.ReadAllBytes(path);
         if (!file.AsSpan(0, 8).SequenceEqual((byte[])[137, 80, 78, 71, 13, 10, 26, 10]))
             throw new InvalidDataException($"{path} is not a PNG");
 
         int width = 0, height = 0, channels = 0;
         var compressed = new MemoryStream();
-        for (int at = 8; at < file.Length;)
+        for (var at = 8; at < file.Length;)
         {
-            int length = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at));
-            string type = Encoding.ASCII.GetString(file, at + 4, 4);
+            var length = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at));
+            var type = Encoding.ASCII.GetString(file, at + 4, 4);
             var data = file.AsSpan(at + 8, length);
             if (type == "IHDR")
             {
@@ -79,20 +79,20 @@ public sealed class PngImage
 
     static byte[] Unfilter(byte[] filtered, int width, int height, int channels)
     {
-        int stride = width * channels;
+        var stride = width * channels;
         var pixels = new byte[stride * height];
-        for (int y = 0; y < height; y++)
+        for (var y = 0; y < height; y++)
         {
-            byte filter = filtered[y * (stride + 1)];
+            var filter = filtered[y * (stride + 1)];
             var source = filtered.AsSpan(y * (stride + 1) + 1, stride);
             var row = pixels.AsSpan(y * stride, stride);
             var above = y > 0 ? pixels.AsSpan((y - 1) * stride, stride) : new byte[stride];
-            for (int i = 0; i < stride; i++)
+            for (var i = 0; i < stride; i++)
             {
-                int left = i >= channels ? row[i - channels] : 0;
+                var left = i >= channels ? row[i - channels] : 0;
                 int up = above[i];
-                int upLeft = i >= channels ? above[i - channels] : 0;
-                int predicted = filter switch
+                var upLeft = i >= channels ? above[i - channels] : 0;
+                var predicted = filter switch
                 {
                     0 => 0,
                     1 => left,
@@ -109,7 +109,7 @@ public sealed class PngImage
 
     static int Paeth(int left, int up, int upLeft)
     {
-        int estimate = left + up - upLeft;
+        var estimate = left + up - upLeft;
         int toLeft = Math.Abs(estimate - left), toUp = Math.Abs(estimate - up), toUpLeft = Math.Abs(estimate - upLeft);
         return toLeft <= toUp && toLeft <= toUpLeft ? left : toUp <= toUpLeft ? up : upLeft;
     }

@@ -27,8 +27,10 @@ public class ArenaScenesTests
         var cells = Levels.Cells(level).ToList();
         Assert.Equal(Levels.SquadSizes(level).Sum(size => size * size), cells.Count);
         foreach (var (squad, cell) in cells)
+        {
             foreach (var margin in margins)
                 Assert.True(Levels.GroundBelow(cell + margin), $"{level}, squad {squad}: no ground under {cell + margin}");
+        }
     }
 
     [Theory]
@@ -44,6 +46,7 @@ public class ArenaScenesTests
             return (Min: corner, Max: far);
         }).ToList();
         for (var a = 0; a < blocks.Count; a++)
+        {
             for (var b = a + 1; b < blocks.Count; b++)
             {
                 // Two fighters' widths apart at least, so the squads read as separate blocks.
@@ -51,17 +54,20 @@ public class ArenaScenesTests
                 var gapZ = MathF.Max(blocks[b].Min.Z - blocks[a].Max.Z, blocks[a].Min.Z - blocks[b].Max.Z);
                 Assert.True(MathF.Max(gapX, gapZ) >= 1.8f, $"{level}: squads {a} and {b} crowd each other");
             }
+        }
 
         var blocking = LayerAndTag.MaskWall | LayerAndTag.MaskSceneTool;
         var found = new List<Collider>();
         var standing = Levels.Cells(level).Select(c => (What: $"squad {c.Squad} cell {c.Cell}", At: c.Cell))
             .Append(("spawn", Levels.Place("spawnPoint"))).Append(("portal", Levels.Place("portalPoint0")));
         foreach (var (what, at) in standing)
+        {
             foreach (var height in new[] { 0.5f, 1.3f })
             {
                 Physics.OverlapSphere(at + new Vector3(0, height, 0), 0.6f, found, blocking);
                 Assert.True(found.Count == 0, $"{level}: {what} overlaps {string.Join(", ", found.Select(c => c.SceneObject))}");
             }
+        }
     }
 
     [Theory]

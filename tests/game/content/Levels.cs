@@ -27,8 +27,10 @@ public static class Levels
         {
             var corner = Place($"spawnAIPoint{squad}");
             for (var i = 0; i < sizes[squad]; i++)
+            {
                 for (var j = 0; j < sizes[squad]; j++)
                     yield return (squad, corner + new Vector3(i, 0f, j) * 1.2f);
+            }
         }
     }
 

@@ -3,7 +3,7 @@ namespace GaleBlade.Game.Tests;
 // The hub is process-wide, so every test uses its own event classes and cleans up its subscriptions.
 public class EventsTests
 {
-    private sealed class Recorder
+    sealed class Recorder
     {
         public readonly List<string> calls = new();
 
@@ -12,19 +12,19 @@ public class EventsTests
         public void Second<T>(T e) where T : BaseEvent => calls.Add("second " + e.GetType().Name);
     }
 
-    private class Unheard : BaseEvent;
+    class Unheard : BaseEvent;
 
-    private class Ordered : BaseEvent;
+    class Ordered : BaseEvent;
 
-    private class Parent : BaseEvent;
+    class Parent : BaseEvent;
 
-    private sealed class Child : Parent;
+    sealed class Child : Parent;
 
-    private sealed class Twice : BaseEvent;
+    sealed class Twice : BaseEvent;
 
-    private sealed class Stranger : BaseEvent;
+    sealed class Stranger : BaseEvent;
 
-    private sealed class Emptied : BaseEvent;
+    sealed class Emptied : BaseEvent;
 
     [Fact]
     public void InstanceIsCreatedOnceAndKept()

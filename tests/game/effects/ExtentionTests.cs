@@ -42,7 +42,7 @@ public class ExtentionTests
             [new ColorKey(Color.Red, 0), new ColorKey(Color.Green, 0.4f), new ColorKey(Color.Blue, 1)],
             [new AlphaKey(1, 0), new AlphaKey(0.2f, 0.7f)]);
 
-        Gradient result = gradient.ModifyColorKey(1, Color.Yellow);
+        var result = gradient.ModifyColorKey(1, Color.Yellow);
 
         Assert.Same(gradient, result);
         Assert.Equal(
@@ -61,7 +61,7 @@ public class ExtentionTests
     [Fact]
     public void NormalizeToReachesTheAskedLuma()
     {
-        Color result = new Color(0.8f, 0.1f, 0.3f, 1).NormalizeTo(0.6f);
+        var result = new Color(0.8f, 0.1f, 0.3f, 1).NormalizeTo(0.6f);
 
         Assert.Equal(0.6f, result.R * 0.299f + result.G * 0.587f + result.B * 0.114f, 5);
         Assert.Equal(0.8f / 0.1f, result.R / result.G, 4);

@@ -2,7 +2,7 @@ namespace GaleBlade.Game.Tests;
 
 public class UtilityTests
 {
-    private static Dictionary<string, Dictionary<int, string>> Table() => new()
+    static Dictionary<string, Dictionary<int, string>> Table() => new()
     {
         ["sword"] = new Dictionary<int, string> { [1] = "first" },
     };
@@ -12,7 +12,7 @@ public class UtilityTests
     {
         var dictionary = new Dictionary<string, int> { ["a"] = 1 };
 
-        Dictionary<string, int> result = Utility.TryAdd(Utility.TryAdd(dictionary, "a", 2), "b", 3);
+        var result = Utility.TryAdd(Utility.TryAdd(dictionary, "a", 2), "b", 3);
 
         Assert.Same(dictionary, result);
         Assert.Equal(1, dictionary["a"]);
@@ -49,7 +49,7 @@ public class UtilityTests
         var table = Table();
 
         Assert.Equal(found, table.NestedContainsKey(key, key1));
-        Assert.Equal(found, table.NestedTryGetValue(key, key1, out string? value));
+        Assert.Equal(found, table.NestedTryGetValue(key, key1, out var value));
         Assert.Equal(expected, value);
         Assert.Equal(["sword"], table.Keys);
     }

@@ -46,12 +46,15 @@ public class GameCtrlTests
 
         // The first squad on level0 is the 6 x 6 block at spawnAIPoint0, listed row by row of i.
         for (var i = 0; i < 6; i++)
+        {
             for (var j = 0; j < 6; j++)
             {
                 var enemy = game.playerAIs[i * 6 + j];
                 Assert.Equal(corner + new Vector3(1.2f * i, 0f, 1.2f * j), enemy.Node.Position);
                 Assert.Equal(Vector3.UnitZ, enemy.Node.Forward);
             }
+        }
+
         Assert.Equal(6f, game.playerAIs[35].Node.Position.X - corner.X, 4);
         Assert.Equal(6f, game.playerAIs[35].Node.Position.Z - corner.Z, 4);
     }

@@ -2,21 +2,21 @@ namespace GaleBlade.Game.Tests;
 
 public class BezierTests
 {
-    private static readonly Vector3[] Cubic = [new(0, 0, 0), new(1, 2, 0), new(3, 2, 1), new(4, 0, 2)];
+    static readonly Vector3[] Cubic = [new(0, 0, 0), new(1, 2, 0), new(3, 2, 1), new(4, 0, 2)];
 
-    private static Vector3 Bernstein(float t)
+    static Vector3 Bernstein(float t)
     {
-        float u = 1 - t;
+        var u = 1 - t;
         return u * u * u * Cubic[0] + 3 * u * u * t * Cubic[1] + 3 * u * t * t * Cubic[2] + t * t * t * Cubic[3];
     }
 
-    private static Vector3 DerivativeOverThree(float t)
+    static Vector3 DerivativeOverThree(float t)
     {
-        float u = 1 - t;
+        var u = 1 - t;
         return u * u * (Cubic[1] - Cubic[0]) + 2 * u * t * (Cubic[2] - Cubic[1]) + t * t * (Cubic[3] - Cubic[2]);
     }
 
-    private static void Close(Vector3 expected, Vector3 actual) =>
+    static void Close(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-5f, $"expected {expected}, got {actual}");
 
     [Theory]
@@ -29,7 +29,7 @@ public class BezierTests
     {
         var bezier = new Bezier(3, Cubic);
 
-        Vector3 position = bezier.GetPosition(t, out Vector3 direction);
+        var position = bezier.GetPosition(t, out var direction);
 
         Close(Bernstein(t), position);
         Close(DerivativeOverThree(t), direction);
@@ -49,7 +49,7 @@ public class BezierTests
     {
         var bezier = new Bezier(1, Cubic);
 
-        Vector3 position = bezier.GetPosition(0.5f, out Vector3 direction);
+        var position = bezier.GetPosition(0.5f, out var direction);
 
         Close(new Vector3(0.5f, 1, 0), position);
         Assert.Equal(Vector3.Zero, direction);
@@ -58,7 +58,7 @@ public class BezierTests
     [Fact]
     public void RankZeroReturnsTheFirstPoint()
     {
-        Vector3 position = new Bezier(0, Cubic).GetPosition(0.7f, out Vector3 direction);
+        var position = new Bezier(0, Cubic).GetPosition(0.7f, out var direction);
 
         Assert.Equal(Cubic[0], position);
         Assert.Equal(Vector3.Zero, direction);

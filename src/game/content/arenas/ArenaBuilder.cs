@@ -23,12 +23,15 @@ public sealed class ArenaBuilder
     public ArenaBuilder Ground((float Min, float Max) x, (float Min, float Max) z)
     {
         for (var tx = x.Min; tx < x.Max - 0.01f; tx += Tile)
+        {
             for (var tz = z.Min; tz < z.Max - 0.01f; tz += Tile)
             {
                 var checker = ((int)MathF.Floor(tx / Tile) + (int)MathF.Floor(tz / Tile)) % 2 == 0;
                 var size = new Vector3(MathF.Min(Tile, x.Max - tx), TurfDepth, MathF.Min(Tile, z.Max - tz));
                 terrain.AddBox(new Vector3(tx + size.X / 2f, -TurfDepth / 2f, tz + size.Z / 2f), size, checker ? look.Turf : look.TurfAlt);
             }
+        }
+
         var centre = new Vector3((x.Min + x.Max) / 2f, 0f, (z.Min + z.Max) / 2f);
         var width = x.Max - x.Min;
         var depth = z.Max - z.Min;

@@ -125,8 +125,11 @@ public class FighterPrototypesTests
         var world = weapon.Mesh!.Vertices.ToArray().Select(v => Vector3.Transform(v, weapon.LocalToWorld)).ToArray();
         var (a, b) = (world[0], world[0]);
         foreach (var p in world)
+        {
             foreach (var q in world)
                 if (Vector3.DistanceSquared(p, q) > Vector3.DistanceSquared(a, b)) (a, b) = (p, q);
+        }
+
         var hand = weapon.Node.Parent!.Position;
         return Vector3.Distance(a, hand) < Vector3.Distance(b, hand) ? (a, b) : (b, a);
     }

@@ -8,8 +8,11 @@ public class WeaponHoldTests
     {
         var data = new TheoryData<string, string>();
         foreach (var kind in new[] { "melee", "ranged" })
+        {
             foreach (var weapon in new[] { "GreatSword_00", "GreatSword_01", "GreatSword_02", "GreatSword_03", "GreatSword_05" })
                 data.Add(kind, weapon);
+        }
+
         return data;
     }
 
