@@ -32,6 +32,9 @@ public sealed partial class GameCtrl : Behaviour
     public int currentLv;
     public bool hasTornado;
 
+    /// <summary>Counts kept across restarts; no rule of the game reads them.</summary>
+    [NonSerialized] public readonly PlayTally tally = new();
+
     /// <summary>The level scene in play, or null while none is loaded.</summary>
     [NonSerialized] public Scene? levelScene;
 

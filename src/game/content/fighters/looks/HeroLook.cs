@@ -1,6 +1,6 @@
 namespace GaleBlade.Game;
 
-/// <summary>The hero: bright blue tunic with gold shoulders, a golden crest of hair and a red cape, so it stands out in any crowd.</summary>
+/// <summary>The hero: bright blue tunic with gold shoulders, a golden crest of hair and a white cape, so it stands out in any crowd.</summary>
 public static class HeroLook
 {
     public static readonly HumanoidPalette Palette = new(
@@ -11,7 +11,8 @@ public static class HeroLook
         Boots: new Color(0.12f, 0.2f, 0.45f));
 
     static readonly Color Hair = new(1f, 0.86f, 0.3f);
-    static readonly Color Cape = new(0.95f, 0.18f, 0.22f);
+    // Seen from the camera behind the hero, the cape is most of its look: white-and-sky against the red crowd.
+    static readonly Color Cape = new(0.95f, 0.97f, 1f);
 
     public static HumanoidMeshes Meshes { get; } = HumanoidMeshes.Plain(Palette) with
     {
