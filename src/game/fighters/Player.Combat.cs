@@ -1,0 +1,11 @@
+// PLACEHOLDER: replaced at merge
+using GaleBlade.Engine;
+
+public sealed partial class Player
+{
+    public void AIHitEffect() { }
+
+    public void HitFlyPush(Vector3 pos, Vector3 v, HitFlyType flyType) { }
+
+    public bool CanHitFly() => false;
+}
