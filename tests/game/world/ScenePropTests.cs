@@ -1,0 +1,80 @@
+namespace GaleBlade.Game.Tests.world;
+
+public class ScenePropTests
+{
+    static T Nearest<T>(Vector3 to) where T : SceneToolBase =>
+        GameCtrl.instance.levelScene!.RootObjects
+            .Select(o => o.GetComponent<T>()).OfType<T>()
+            .OrderBy(p => Vector3.Distance(p.Node.Position, to)).First();
+
+    [Fact]
+    public void EveryPropOfBothArenasCarriesItsComponentWithItsOwnBody()
+    {
+        foreach (var level in new[] { "level0", "level1" })
+        {
+            GameStart.Create(level);
+            var props = Levels.ObjectsOn(GameCtrl.instance.levelScene!, LayerAndTag.LayerSceneTool);
+            Assert.NotEmpty(props);
+            Assert.All(props, prop =>
+            {
+                var tool = prop.GetComponent<SceneToolBase>()!;
+                Assert.IsType(prop.Name == "Oil Drum" ? typeof(OilDrum) : typeof(Wood), tool);
+                Assert.Same(prop.GetComponent<RigidBody>(), tool.body);
+            });
+            Assert.All(props.Select(p => p.GetComponent<OilDrum>()).OfType<OilDrum>(), drum => Assert.True(drum.col!.Enabled));
+        }
+    }
+
+    [Theory]
+    [InlineData(typeof(OilDrum))]
+    [InlineData(typeof(Wood))]
+    public void APropThatFellBelowMinus20LeavesPlayWithoutItsVelocity(Type kind)
+    {
+        var engine = GameStart.Create();
+        SceneToolBase prop = kind == typeof(OilDrum) ? Nearest<OilDrum>(Vector3.Zero) : Nearest<Wood>(Vector3.Zero);
+
+        prop.Node.Position = new Vector3(prop.Node.Position.X, -19.9f, prop.Node.Position.Z);
+        prop.body.UseGravity = false;
+        prop.body.Velocity = Vector3.Zero;
+        engine.Frames(1);
+        Assert.True(prop.SceneObject.ActiveSelf);
+
+        prop.Node.Position = new Vector3(prop.Node.Position.X, -20.5f, prop.Node.Position.Z);
+        prop.body.Velocity = new Vector3(3f, -8f, 0f);
+        engine.Frames(1);
+        Assert.False(prop.SceneObject.ActiveSelf);
+        Assert.Equal(Vector3.Zero, prop.body.Velocity);
+    }
+
+    [Fact]
+    public void ADrumTouchedByAnEnemyBlastsOnlyTheOtherPropsAndStaysWhileNoCalmEnemyIsInReach()
+    {
+        var engine = GameStart.Create();
+        var drum = Nearest<OilDrum>(new Vector3(1.2f, 0f, 6.5f));
+        var neighbour = Nearest<OilDrum>(new Vector3(0f, 0f, 7.3f));
+        drum.power = 400f;
+        // A body that is not a prop, inside the blast: a fallen enemy.
+        var corpse = Fighters.Dead(drum.Node.Position + new Vector3(-1f, 0f, -2f));
+        var enemy = GameCtrl.instance.playerAIs.OrderBy(ai => Vector3.Distance(ai.Node.Position, new Vector3(3f, 0f, 6.4f))).First();
+        Assert.Equal(drum.Node.Position.Z, enemy.Node.Position.Z, 0.2f);
+        enemy.state = PlayerState.hitFly;
+
+        var neighbourSpeed = 0f;
+        var corpseSpeed = 0f;
+        var drumRise = 0f;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            enemy.body.Velocity = new Vector3(-3f, 0f, 0f);
+            engine.Frames(1);
+            neighbourSpeed = MathF.Max(neighbourSpeed, neighbour.body.Velocity.Length());
+            corpseSpeed = MathF.Max(corpseSpeed, new Vector3(corpse.Velocity.X, 0f, corpse.Velocity.Z).Length());
+            drumRise = MathF.Max(drumRise, drum.body.Velocity.Y);
+        }
+
+        Assert.True(neighbourSpeed > 2f, $"the neighbour drum reached only {neighbourSpeed}");
+        Assert.True(corpseSpeed < 0.05f, $"the corpse was pushed to {corpseSpeed}");
+        Assert.True(drumRise < 1f, $"the drum blasted itself up at {drumRise}");
+        Assert.True(drum.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(EffectControl.EffectManager.Instance.Effects, e => e.Name == "Explosion");
+    }
+}
