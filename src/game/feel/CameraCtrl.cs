@@ -1,3 +1,4 @@
+// PLACEHOLDER: replaced at merge
 using GaleBlade.Engine;
 
 /// <summary>
@@ -44,6 +45,8 @@ public sealed class CameraCtrl : Behaviour
         if (!IsLive(player)) return;
         Node.Position = player!.Node.Position + v3Offset;
     }
+
+    public void SetCameraDistance() { }
 
     public void FollowPlayer(Player p)
     {
