@@ -1,4 +1,3 @@
-// PLACEHOLDER: replaced at merge
 using GaleBlade.Engine;
 
 /// <summary>
@@ -56,8 +55,6 @@ public sealed class CameraCtrl : Behaviour
         }
         if (setFieldOfView) AdvanceFieldOfView();
     }
-
-    public void SetCameraDistance() { }
 
     public void FollowPlayer(Player p)
     {
