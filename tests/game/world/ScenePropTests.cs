@@ -57,6 +57,8 @@ public class ScenePropTests
         var corpse = Fighters.Dead(drum.Node.Position + new Vector3(-1f, 0f, -2f));
         var enemy = GameCtrl.instance.playerAIs.OrderBy(ai => Vector3.Distance(ai.Node.Position, new Vector3(3f, 0f, 6.4f))).First();
         Assert.Equal(drum.Node.Position.Z, enemy.Node.Position.Z, 0.2f);
+        // Held in a reaction: its own rules stay out of the way while the test drives it into the drum.
+        enemy.Enabled = false;
         enemy.state = PlayerState.hitFly;
 
         var neighbourSpeed = 0f;
