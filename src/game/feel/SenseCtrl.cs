@@ -1,0 +1,9 @@
+// PLACEHOLDER: replaced at merge
+using GaleBlade.Engine;
+
+public sealed class SenseCtrl : Behaviour
+{
+    public static SenseCtrl instance = null!;
+
+    public void StartHitSense() { }
+}
