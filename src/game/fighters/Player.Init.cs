@@ -32,6 +32,12 @@ public sealed partial class Player
         hp = maxHP;
 
         dicStates.Add(PlayerState.idle, new IdleState(this));
+        // PLACEHOLDER: replaced at merge (the reaction states, until the full table of eight lands)
+        dicStates.Add(PlayerState.hit, new HitState(this));
+        dicStates.Add(PlayerState.hitFly, new HitFlyState(this));
+        dicStates.Add(PlayerState.hitFlyGround, new HitFlyGroundState(this));
+        dicStates.Add(PlayerState.hitFlyStand, new HitFlyStandState(this));
+        dicStates.Add(PlayerState.die, new DieState(this));
     }
 
     void InitHero()
