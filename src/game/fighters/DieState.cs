@@ -26,7 +26,7 @@ public sealed class DieState : BaseState
         game.tally.kills += 1;
         // Enemies still flying when the hero falls must not carry points into the restarted run.
         // The HUD's AddExp takes the points over in the next issue.
-        if (game.playerSelf.state != PlayerState.die) game.myExp += 1;
+        if (game.playerSelf is not { state: PlayerState.die }) game.myExp += 1;
     }
 
     public override void OnStateExit() { }
