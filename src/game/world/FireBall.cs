@@ -1,0 +1,9 @@
+// PLACEHOLDER: replaced at merge
+using GaleBlade.Engine;
+
+public sealed class FireBall : Behaviour
+{
+    public void Init(Player src) { }
+
+    public void ChangeRotation(Vector3 pos, Quaternion rot) { }
+}
