@@ -20,12 +20,12 @@ public sealed partial class GameCtrl
         if (listed) AddPortal();
     }
 
-    /// <summary>Places the exit portal at "portalPoint0" once no enemy is left.</summary>
+    /// <summary>Places the exit portal at "portalPoint0" once no enemy is left; outside a level there is no way out to open.</summary>
     public void AddPortal()
     {
-        if (playerAIs.Count > 0) return;
+        if (playerAIs.Count > 0 || levelScene is null || SceneObject.Find("portalPoint0") is not { } place) return;
         var portal = ObjectPooler.instance.Spawn(PoolType.portal);
-        portal.Node.Position = SceneObject.Find("portalPoint0")!.Node.Position;
+        portal.Node.Position = place.Node.Position;
     }
 
     /// <summary>The hero reached the portal: it goes off at once and the level change starts, once however many colliders report it.</summary>

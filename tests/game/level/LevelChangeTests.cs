@@ -23,6 +23,13 @@ public sealed class LevelChangeTests : IDisposable
 
     static GameCtrl Game => GameCtrl.instance;
 
+    /// <summary>Frames until <paramref name="done"/>: the crowd's blows and their hit-stop make scaled waits last longer in real time.</summary>
+    static void RunUntil(GameEngine engine, Func<bool> done, float maxSeconds = 10f)
+    {
+        for (var frame = 0; frame < maxSeconds / EngineDriver.Step && !done(); frame++) engine.Frames(1);
+        Assert.True(done(), "the flow did not get there in time");
+    }
+
     static IEnumerable<Scene> LevelScenes => Scenes.LoadedScenes.Where(s => s.Name.StartsWith("level"));
 
     static List<SceneObject> ActivePortals() =>
@@ -122,11 +129,10 @@ public sealed class LevelChangeTests : IDisposable
         Assert.Equal(0f, Game.myExp);
         Assert.False(Game.hasTornado);
         Assert.Equal(0, Game.currentLv);
-        engine.Seconds(2.1f);
+        RunUntil(engine, () => !LevelScenes.Any());
         // In the gap between the levels.
         Assert.Empty(Game.playerAIs);
-        Assert.Empty(LevelScenes);
-        engine.Seconds(0.5f);
+        RunUntil(engine, () => LevelScenes.Any());
 
         Assert.Equal("level0", Assert.Single(LevelScenes).Name);
         Assert.Equal(0, Game.currentLv);
@@ -145,7 +151,10 @@ public sealed class LevelChangeTests : IDisposable
         engine.Seconds(after);
 
         Game.Restart();
-        engine.Seconds(5f);
+        RunUntil(engine, () => Game.levelScene?.Name == "level1");
+        // The new crowd kept still, so that only the refused restart could change the level now.
+        foreach (var enemy in Game.playerAIs) enemy.Enabled = false;
+        engine.Seconds(2.5f);
 
         Assert.True(main.IsLoaded);
         Assert.NotNull(Scenes.GetSceneByName(MainScene.Name));

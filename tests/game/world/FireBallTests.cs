@@ -44,6 +44,8 @@ public class FireBallTests
     public void TheRangeIsMeasuredFromTheLastReflectorAndIsStrict()
     {
         var engine = GameStart.Create();
+        // Left alone, the crowd would come for the hero, and the hit-stop of its blows would slow the flight.
+        foreach (var enemy in GameCtrl.instance.playerAIs) enemy.Enabled = false;
         // High above the arena, where it touches nothing.
         var start = new Vector3(0f, 30f, 0f);
         var fireBall = Launch(start, Quaternion.Identity);

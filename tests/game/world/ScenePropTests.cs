@@ -57,9 +57,12 @@ public class ScenePropTests
         var corpse = Fighters.Dead(drum.Node.Position + new Vector3(-1f, 0f, -2f));
         var enemy = GameCtrl.instance.playerAIs.OrderBy(ai => Vector3.Distance(ai.Node.Position, new Vector3(3f, 0f, 6.4f))).First();
         Assert.Equal(drum.Node.Position.Z, enemy.Node.Position.Z, 0.2f);
-        // Held in a reaction: its own rules stay out of the way while the test drives it into the drum.
-        enemy.Enabled = false;
-        enemy.state = PlayerState.hitFly;
+        // Every enemy near the drum held in a reaction, its own rules out of the way while the test drives one into the drum.
+        foreach (var near in GameCtrl.instance.playerAIs.Where(ai => Vector3.Distance(ai.Node.Position, drum.Node.Position) < 7f))
+        {
+            near.Enabled = false;
+            near.state = PlayerState.hitFly;
+        }
 
         var neighbourSpeed = 0f;
         var corpseSpeed = 0f;
