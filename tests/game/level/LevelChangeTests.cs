@@ -66,16 +66,23 @@ public sealed class LevelChangeTests : IDisposable
         Assert.False(EngineObject.IsLive(last));
     }
 
+    /// <summary>The hero put within 2 units of the portal; its own check finds it in the next frame.</summary>
+    static void WalkIn(GameEngine engine, SceneObject portal)
+    {
+        Game.playerSelf.Node.Position = portal.Node.Position - new Vector3(0f, 0f, 2f);
+        engine.Frames(1);
+    }
+
     [Fact]
     public void ThePortalLeadsFromLevel0ToLevel1AndFromThereBackToLevel0WithTheCounterAt1()
     {
         var engine = GameStart.Create();
         var portal = ClearLevel();
 
-        Game.DeletePortal(portal);
+        WalkIn(engine, portal);
         Assert.False(portal.GetComponent<Collider>()!.Enabled);
         Assert.True(portal.ActiveSelf);
-        engine.Seconds(1.9f);
+        engine.Seconds(1.88f);
         Assert.Empty(client.reports);
         engine.Seconds(0.2f);
         Assert.Equal(["completed 0"], client.reports);
@@ -89,7 +96,7 @@ public sealed class LevelChangeTests : IDisposable
         Assert.Equal(1, Game.currentLv);
         Assert.Equal(1, Game.tally.cleared);
 
-        Game.DeletePortal(ClearLevel());
+        WalkIn(engine, ClearLevel());
         engine.Seconds(2.6f);
 
         Assert.Equal("level0", Assert.Single(LevelScenes).Name);
@@ -119,13 +126,13 @@ public sealed class LevelChangeTests : IDisposable
     }
 
     [Fact]
-    public void ARestartGoesBackToLevel0WithNothingCarriedOver()
+    public void TheHerosDeathGoesBackToLevel0WithNothingCarriedOver()
     {
         var engine = GameStart.Create("level1");
         Game.myExp = 40f;
         Game.hasTornado = true;
 
-        Game.Restart();
+        Game.playerSelf.SetState(PlayerState.die);
         Assert.Equal(0f, Game.myExp);
         Assert.False(Game.hasTornado);
         Assert.Equal(0, Game.currentLv);
@@ -141,16 +148,19 @@ public sealed class LevelChangeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1f)]
-    [InlineData(2.05f)]
-    public void ARestartAskedDuringThePortalsLevelChangeLeavesOneLevelAndTheMainScene(float after)
+    [InlineData(1f, true)]
+    // In the gap between the levels there is no hero to die; a restart asked for then is refused all the same.
+    [InlineData(2.05f, false)]
+    public void ARestartDuringThePortalsLevelChangeLeavesOneLevelAndTheMainScene(float after, bool heroDies)
     {
         var engine = GameStart.Create();
         var main = Scenes.GetSceneByName(MainScene.Name)!;
-        Game.DeletePortal(ClearLevel());
+        WalkIn(engine, ClearLevel());
         engine.Seconds(after);
 
-        Game.Restart();
+        // A fire ball still in flight, for instance: the hero of the level being left dies.
+        if (heroDies) Game.playerSelf.SetState(PlayerState.die);
+        else Game.Restart();
         RunUntil(engine, () => Game.levelScene?.Name == "level1");
         // The new crowd kept still, so that only the refused restart could change the level now.
         foreach (var enemy in Game.playerAIs) enemy.Enabled = false;
@@ -166,14 +176,14 @@ public sealed class LevelChangeTests : IDisposable
     }
 
     [Fact]
-    public void APortalReachedDuringARestartIsIgnored()
+    public void ADeadHeroSlidingIntoThePortalDoesNotLeaveTheLevel()
     {
         var engine = GameStart.Create();
         var portal = ClearLevel();
-        Game.Restart();
+        Game.playerSelf.SetState(PlayerState.die);
         engine.Seconds(1f);
 
-        Game.DeletePortal(portal);
+        WalkIn(engine, portal);
         engine.Seconds(3f);
 
         Assert.Equal("level0", Assert.Single(LevelScenes).Name);

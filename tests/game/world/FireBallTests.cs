@@ -16,6 +16,13 @@ public class FireBallTests
     /// <summary>Three units in front of the hero at hand height, flying at it.</summary>
     static FireBall LaunchAtHero() => Launch(GameCtrl.instance.playerSelf.Node.Position + new Vector3(0f, 1f, 3f), Back);
 
+    /// <summary>Frames until the ball is back in the pool, where a casting enemy may take it again at once.</summary>
+    static void UntilPutAway(GameEngine engine, FireBall fireBall)
+    {
+        for (var frame = 0; frame < 60 && fireBall.SceneObject.ActiveSelf; frame++) engine.Frames(1);
+        Assert.False(fireBall.SceneObject.ActiveSelf);
+    }
+
     static int Running(string name) => EffectManager.Instance.Effects.Count(e => e.Name == name && !e.finished);
 
     public static TheoryData<string> Untouchable => new() { "invicible", "hit", "hitFly", "die" };
@@ -32,12 +39,58 @@ public class FireBallTests
         var fireBall = LaunchAtHero();
         Assert.Equal(1, Running("FireBall_Bullet"));
 
-        engine.Seconds(0.5f);
+        UntilPutAway(engine, fireBall);
 
-        Assert.False(fireBall.SceneObject.ActiveSelf);
         Assert.Equal(before, hero.state);
         Assert.Equal(0, Running("FireBall_Bullet"));
         Assert.DoesNotContain(EffectManager.Instance.Effects, e => e.Name == "FireBall_Hit");
+    }
+
+    [Theory]
+    [InlineData(PlayerState.idle)]
+    [InlineData(PlayerState.hitFlyGround)]
+    [InlineData(PlayerState.hitFlyStand)]
+    public void AnEnemyFireBallKnocksTheHeroFlyingEvenWhenItLiesOnTheGround(PlayerState state)
+    {
+        var engine = GameStart.Create();
+        var hero = GameCtrl.instance.playerSelf;
+        // Held in the state: a hero lying still would otherwise die, or get up, before the ball arrives.
+        hero.Enabled = false;
+        hero.state = state;
+        var fireBall = LaunchAtHero();
+
+        UntilPutAway(engine, fireBall);
+
+        Assert.Equal(PlayerState.hitFly, hero.state);
+        Assert.Equal(HitFlyType.none, hero.hitFlyType);
+        Assert.Contains(EffectManager.Instance.Effects, e => e.Name == "FireBall_Hit");
+        Assert.Equal(0, Running("FireBall_Bullet"));
+    }
+
+    [Fact]
+    public void AReflectedFireBallPassesThroughAReactingEnemyAndKnocksTheCalmOneBehindIt()
+    {
+        var engine = GameStart.Create();
+        var hero = GameCtrl.instance.playerSelf;
+        var reacting = GameCtrl.instance.playerAIs[0];
+        var calm = GameCtrl.instance.playerAIs[1];
+        // Both held where they are put: their own rules stay out of the way.
+        reacting.Enabled = false;
+        calm.Enabled = false;
+        reacting.Node.Position = hero.Node.Position + new Vector3(0f, 0f, 4f);
+        calm.Node.Position = hero.Node.Position + new Vector3(0f, 0f, 7f);
+        reacting.state = PlayerState.hitFlyStand;
+        var fireBall = Launch(hero.Node.Position + new Vector3(0f, 1f, 1.2f), Back);
+
+        fireBall.ChangeRotation(hero.Node.Position, Quaternion.Identity);
+        engine.Frames(12);
+        Assert.True(fireBall.SceneObject.ActiveSelf);
+        Assert.True(fireBall.Node.Position.Z > reacting.Node.Position.Z);
+        Assert.Equal(PlayerState.hitFlyStand, reacting.state);
+        UntilPutAway(engine, fireBall);
+
+        Assert.Equal(PlayerState.hitFly, calm.state);
+        Assert.Contains(EffectManager.Instance.Effects, e => e.Name == "FireBall_Hit" && e.Target == calm.Node);
     }
 
     [Fact]

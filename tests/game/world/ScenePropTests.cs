@@ -82,4 +82,51 @@ public class ScenePropTests
         Assert.True(drum.SceneObject.ActiveSelf);
         Assert.DoesNotContain(EffectControl.EffectManager.Instance.Effects, e => e.Name == "Explosion");
     }
+
+    [Fact]
+    public void ADrumTouchedByACalmEnemyThrowsItAlongTheDrumsHeadingAndExplodes()
+    {
+        var engine = GameStart.Create();
+        var drum = Nearest<OilDrum>(new Vector3(1.2f, 0f, 6.5f));
+        var enemy = GameCtrl.instance.playerAIs.OrderBy(ai => Vector3.Distance(ai.Node.Position, new Vector3(3f, 0f, 6.4f))).First();
+        enemy.Enabled = false;
+
+        for (var frame = 0; frame < 30 && drum.SceneObject.ActiveSelf; frame++)
+        {
+            drum.body.Velocity = new Vector3(4f, 0f, 0f);
+            engine.Frames(1);
+        }
+
+        Assert.False(drum.SceneObject.ActiveSelf);
+        Assert.Equal(Vector3.Zero, drum.body.Velocity);
+        Assert.Equal(PlayerState.hitFly, enemy.state);
+        Assert.Equal(HitFlyType.oildrum, enemy.hitFlyType);
+        Assert.Contains(EffectControl.EffectManager.Instance.Effects, e => e.Name == "Explosion" && e.Target == drum.Node);
+    }
+
+    [Theory]
+    [InlineData(5f, true)]
+    [InlineData(4.99f, false)]
+    public void AWoodenPropKnocksACalmEnemyOverFromASpeedOf5(float speed, bool knocks)
+    {
+        var engine = GameStart.Create();
+        var crate = Nearest<Wood>(new Vector3(12f, 0f, 5f));
+        var enemy = GameCtrl.instance.playerAIs[0];
+        enemy.Enabled = false;
+        var calmState = enemy.state;
+        Assert.True(enemy.CanHitFly());
+        enemy.Node.Position = crate.Node.Position + new Vector3(-1.2f, 0f, 0f);
+        // Kinematic, the crate keeps exactly the speed it is given through the contact.
+        crate.body.IsKinematic = true;
+        crate.body.UseGravity = false;
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            crate.body.Velocity = new Vector3(-speed, 0f, 0f);
+            engine.Frames(1);
+        }
+
+        Assert.Equal(knocks ? PlayerState.hitFly : calmState, enemy.state);
+        if (knocks) Assert.Equal(HitFlyType.wood, enemy.hitFlyType);
+    }
 }
