@@ -55,6 +55,7 @@ public sealed partial class GameCtrl : Behaviour
             levelScene = scene;
             AddSelf();
             StartRoutine(WaitAdd(0));
+            GamePanel.instance.battleExp.Show();
         }
         else if (scene.Name == Level1)
         {

@@ -9,5 +9,8 @@ public sealed class GamePanel : Behaviour
     public FadeImage fadeImage = null!;
     public BattleExp battleExp = null!;
 
+    /// <summary>Whether the skill choice is open; false in a world without a display (the fighter and hit-stop tests).</summary>
+    public static bool SkillChoiceShown => instance is { } panel && IsLive(panel) && panel.selectSkill.isShow;
+
     protected override void OnCreate() => instance = this;
 }

@@ -6,10 +6,12 @@ static class Hud
     public static (GameEngine Engine, GamePanel Panel) Start()
     {
         var engine = GameStart.Create();
-        // Built here until the main scene builds it itself.
-        var panel = SceneObject.Find("GamePanel")?.GetComponent<GamePanel>()
-            ?? HudBuilder.Build(SceneObject.Find("Interface")!.GetComponent<Canvas>()!);
         engine.Frames(1);
+        var panel = GamePanel.instance;
+        // No enemies: their blows would start hit-stops, which slow the scaled time the fade runs on.
+        var game = GameCtrl.instance;
+        foreach (var enemy in game.playerAIs) EngineObject.Destroy(enemy.SceneObject);
+        game.playerAIs.Clear();
         panel.battleExp.Show();
         return (engine, panel);
     }
