@@ -26,4 +26,20 @@ public class HeadlessRunnerTests
 
         Assert.Contains((LogLevel.Warning, "after the run"), lines);
     }
+
+    [Fact]
+    public void TwoAutoplayRunsWithOneSeedEndTheSame()
+    {
+        (string Line, Vector3 Hero) Play()
+        {
+            var summary = HeadlessRunner.Run(400, seed: 21, log: (_, _) => { }, autoplay: true);
+            return (summary.Game!.ToString(), GameCtrl.instance.playerSelf.Node.Position);
+        }
+
+        var first = Play();
+        var second = Play();
+
+        Assert.Equal(first, second);
+        Assert.NotEqual(new Vector3(0f, 0f, -5f), first.Hero);
+    }
 }
