@@ -30,16 +30,17 @@ public class HeadlessRunnerTests
     [Fact]
     public void TwoAutoplayRunsWithOneSeedEndTheSame()
     {
-        (string Line, Vector3 Hero) Play()
+        (string Line, Vector3 Hero, Vector2 Press, Vector2 Deflection) Play()
         {
             var summary = HeadlessRunner.Run(400, seed: 21, log: (_, _) => { }, autoplay: true);
-            return (summary.Game!.ToString(), GameCtrl.instance.playerSelf.Node.Position);
+            var input = InputCtrl.instance;
+            return (summary.Game!.ToString(), GameCtrl.instance.playerSelf.Node.Position, input.fingerMove.BasePosition, input.v2);
         }
 
         var first = Play();
         var second = Play();
 
         Assert.Equal(first, second);
-        Assert.NotEqual(new Vector3(0f, 0f, -5f), first.Hero);
+        Assert.NotEqual(Vector2.Zero, first.Press);
     }
 }

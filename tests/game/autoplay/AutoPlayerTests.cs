@@ -12,7 +12,12 @@ public class AutoPlayerTests
         var joystick = InputCtrl.instance.fingerMove;
         joystick.SceneObject.SetActive(joystickOn);
         var gestures = new List<GestureState>();
-        joystick.Gesture.StateUpdated += gesture => gestures.Add(gesture.State);
+        var drags = new List<Vector2>();
+        joystick.Gesture.StateUpdated += gesture =>
+        {
+            gestures.Add(gesture.State);
+            if (gesture.State == GestureState.Executing) drags.Add(InputCtrl.instance.v2);
+        };
         var hero = GameCtrl.instance.playerSelf;
         var start = hero.Node.Position;
         var towardEnemy = Vector3.Normalize(Nearest(GameCtrl.instance.playerAIs, start) - start);
@@ -23,7 +28,9 @@ public class AutoPlayerTests
         if (joystickOn)
         {
             Assert.Contains(GestureState.Began, gestures);
-            Assert.Contains(GestureState.Executing, gestures);
+            // Screen up is world forward: the stick points from the hero to the enemy, all the way, so the hero runs.
+            Assert.NotEmpty(drags);
+            Assert.All(drags, v2 => Assert.True(v2.Length() >= 0.9f && Vector2.Dot(Vector2.Normalize(v2), new Vector2(towardEnemy.X, towardEnemy.Z)) > 0.95f, $"stick {v2}"));
             Assert.True(Vector3.Dot(moved, towardEnemy) > 2f, $"moved {moved}");
         }
         else
