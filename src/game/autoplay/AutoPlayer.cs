@@ -143,7 +143,8 @@ public sealed class AutoPlayer : Behaviour
             else Drag(portal - view.HeroPosition);
             return;
         }
-        if (view.Target is not { } target || hero.state != PlayerState.walk && dragFrames > 2)
+        // A press the hero never answered (it was still finishing a swing) is given up.
+        if (view.Target is not { } target || (hero.state != PlayerState.walk && dragFrames > 2))
         {
             Release();
             return;
