@@ -18,7 +18,8 @@ public sealed class BattleExp : Behaviour
 
     string levelZeroText = "";
 
-    protected override void OnStart() => levelZeroText = txtLv.Text;
+    // Taken at creation: the first level's load shows the bar before this behaviour's first frame.
+    protected override void OnCreate() => levelZeroText = txtLv.Text;
 
     public void Show()
     {
