@@ -15,6 +15,9 @@ public sealed record DesktopOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>The built-in player plays the game until a real device is used.</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>Null picks a fresh seed for the run.</summary>
     public int? Seed { get; init; }
 

@@ -25,12 +25,13 @@ public static class OptionParser
           --level NAME        the level the game opens on: level0 (default) or level1
           --analytics PATH    write analytics reports to PATH, or 'off' (default: analytics.jsonl in the user's
                               local application data; headless runs write none unless given a PATH)
+          --autoplay          a built-in player plays the game (in a window, any press of your own takes over)
           --headless          no window: run the frame loop at a fixed 1/60 s and print a summary
           --help              show this text
 
         """;
 
-    static readonly string[] Flags = ["--headless", "--fullscreen"];
+    static readonly string[] Flags = ["--headless", "--fullscreen", "--autoplay"];
     static readonly string[] Valued = ["--frames", "--screenshot", "--seed", "--width", "--height", "--scene", "--level", "--analytics"];
     static readonly string[] WindowOnly = ["--screenshot", "--fullscreen", "--width", "--height"];
 
@@ -58,7 +59,12 @@ public static class OptionParser
             {
                 if (value is not null)
                     return Fail($"{name} takes no value");
-                options = name == "--headless" ? options with { Headless = true } : options with { Fullscreen = true };
+                options = name switch
+                {
+                    "--headless" => options with { Headless = true },
+                    "--autoplay" => options with { Autoplay = true },
+                    _ => options with { Fullscreen = true },
+                };
                 continue;
             }
 

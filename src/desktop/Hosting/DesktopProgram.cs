@@ -23,7 +23,7 @@ public static class DesktopProgram
 
         if (options.Headless)
         {
-            var summary = HeadlessRunner.Run(options.HeadlessFrames, seed, log.Write, options.Scene, options.AnalyticsSetting, options.Level);
+            var summary = HeadlessRunner.Run(options.HeadlessFrames, seed, log.Write, options.Scene, options.AnalyticsSetting, options.Level, options.Autoplay);
             output.WriteLine(summary);
             if (summary.Game is { } game)
                 output.WriteLine(game);

@@ -2,16 +2,22 @@ using GaleBlade.Engine;
 
 namespace GaleBlade.Desktop;
 
-/// <summary>Where play stands, as the line <c>game level=… enemies=… hero=…</c> that benchmarks and soak runs read.</summary>
-public sealed record GameReport(string Level, int Enemies, PlayerState Hero)
+/// <summary>
+/// Where play stands, as the line <c>game level=… enemies=… hero=… exp=… kills=… deaths=… cleared=…</c>
+/// that benchmarks and soak runs read.
+/// </summary>
+public sealed record GameReport(string Level, int Enemies, PlayerState Hero, float Exp, int Kills, int Deaths, int Cleared)
 {
     /// <summary>The level reads "none" before one has loaded, the hero "none" before it exists or once it is gone.</summary>
     public static GameReport Read()
     {
         var game = GameCtrl.instance;
         var hero = EngineObject.IsLive(game.playerSelf) ? game.playerSelf.state : PlayerState.none;
-        return new GameReport(game.levelScene?.Name ?? "none", game.playerAIs.Count, hero);
+        var tally = game.tally;
+        return new GameReport(game.levelScene?.Name ?? "none", game.playerAIs.Count, hero, game.myExp, tally.kills, tally.deaths, tally.cleared);
     }
 
-    public override string ToString() => $"game level={Level} enemies={Enemies} hero={Hero}";
+    public override string ToString() => string.Create(
+        System.Globalization.CultureInfo.InvariantCulture,
+        $"game level={Level} enemies={Enemies} hero={Hero} exp={Exp:0.##} kills={Kills} deaths={Deaths} cleared={Cleared}");
 }

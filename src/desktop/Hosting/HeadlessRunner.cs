@@ -11,9 +11,10 @@ public static class HeadlessRunner
 
     public static HeadlessSummary Run(
         int frames, int seed, Action<LogLevel, string> log, StartScene scene = StartScene.Game,
-        string? analyticsSetting = Analytics.Off, string level = ArenaScenes.Level0)
+        string? analyticsSetting = Analytics.Off, string level = ArenaScenes.Level0, bool autoplay = false)
     {
         var engine = EngineStart.Create(scene, seed, level);
+        if (autoplay && scene == StartScene.Game) AutoPlayer.Join();
         engine.Log.Written += log;
         using var analytics = new AnalyticsScope(analyticsSetting, engine.Log);
 

@@ -1,4 +1,5 @@
 using GaleBlade.Engine;
+using GaleBlade.Game;
 
 namespace GaleBlade.Desktop;
 
@@ -10,8 +11,10 @@ namespace GaleBlade.Desktop;
 /// Esc, P or the gamepad's start button pause and resume; losing the window's focus pauses. While
 /// paused the engine is not stepped at all, so the game's own time scale stays as it was; a press
 /// held when the pause began is cancelled, and the device must let go before it presses again.
+/// The first press of a real device (mouse, touch, the stick keys, the gamepad) takes over from the
+/// built-in player, if one plays: it lets go of the joystick before the device's press reaches it.
 /// </remarks>
-public sealed class HostLoop(GameEngine engine)
+public sealed class HostLoop(GameEngine engine, AutoPlayer? autoplay = null)
 {
     public const int KeyboardPointerId = 1;
     public const int GamepadPointerId = 2;
@@ -26,6 +29,9 @@ public sealed class HostLoop(GameEngine engine)
     public bool Paused { get; private set; }
 
     public GameEngine Engine => engine;
+
+    /// <summary>The built-in player while it plays; null once a real device has taken over, or when there is none.</summary>
+    public AutoPlayer? Autoplay => autoplay;
 
     public HostCommands Step(DeviceSnapshot now, float realDeltaSeconds)
     {
@@ -47,10 +53,15 @@ public sealed class HostLoop(GameEngine engine)
         if (Paused)
             return commands;
 
-        pointer.Feed(now.PointerHeld, now.PointerPosition, ui);
         var (keyTouch, keyDeflection) = KeyboardStick.Read(now);
-        keyboardStick.Feed(keyTouch, keyDeflection, ui, now.ScreenSize);
         var (padTouch, padDeflection) = GamepadStick.Read(now);
+        if (autoplay is not null && (now.PointerHeld || keyTouch || padTouch))
+        {
+            autoplay.StandDown();
+            autoplay = null;
+        }
+        pointer.Feed(now.PointerHeld, now.PointerPosition, ui);
+        keyboardStick.Feed(keyTouch, keyDeflection, ui, now.ScreenSize);
         gamepadStick.Feed(padTouch, padDeflection, ui, now.ScreenSize);
         keys.Forward(now, ui.Keyboard);
         engine.Frame(realDeltaSeconds);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using GaleBlade.Engine;
+using GaleBlade.Game;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -46,7 +47,8 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
             using var font = UiFont.Load();
             using var scene = new SceneRenderer();
             var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseOverlay(font), new FrameRateLabel(font));
-            return RunFrames(new HostLoop(engine), screen);
+            var autoplay = options.Autoplay && options.Scene == StartScene.Game ? AutoPlayer.Join() : null;
+            return RunFrames(new HostLoop(engine, autoplay), screen);
         }
         finally
         {

@@ -32,7 +32,8 @@ public sealed class SenseCtrl : Behaviour
 
     protected override void OnUpdate()
     {
-        if (!sensing) return;
+        // The skill choice holds time at 0 itself; a phase in progress resumes once it closes.
+        if (GamePanel.SkillChoiceShown || !sensing) return;
         pauseTick += Time.UnscaledDeltaTime;
         // The engine refuses a negative scale; at 0 it floors the physics step, so nothing spins.
         var scale = MathF.Max(0f, curve.Evaluate(pauseTick / pauseTime));
@@ -55,7 +56,7 @@ public sealed class SenseCtrl : Behaviour
     public void StartHitSense()
     {
         // The engine runs no routine for a disabled behaviour.
-        if (sensing || !IsActiveAndEnabled) return;
+        if (GamePanel.SkillChoiceShown || sensing || !IsActiveAndEnabled) return;
         StartRoutine(WaitPause());
     }
 

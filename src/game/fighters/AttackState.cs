@@ -90,7 +90,11 @@ public sealed class AttackState : BaseState
 
     public void HandleInputPlayer()
     {
-        if (InputCtrl.instance.inputState == GestureState.Began) player.SetState(PlayerState.walk);
+        if (InputCtrl.instance.inputState == GestureState.Began)
+        {
+            // A new touch cancels the swing, but not while the skill choice holds the game.
+            if (!GamePanel.SkillChoiceShown) player.SetState(PlayerState.walk);
+        }
         else if (player.stateTicks >= animeTime) player.SetState(PlayerState.idle);
     }
 

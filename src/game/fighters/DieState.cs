@@ -25,8 +25,7 @@ public sealed class DieState : BaseState
         player.body.Constraints = RigidBodyConstraints.FreezeRotation;
         game.tally.kills += 1;
         // Enemies still flying when the hero falls must not carry points into the restarted run.
-        // The HUD's AddExp takes the points over in the next issue.
-        if (game.playerSelf is not { state: PlayerState.die }) game.myExp += 1;
+        if (game.playerSelf is not { state: PlayerState.die }) GamePanel.instance.battleExp.AddExp();
     }
 
     public override void OnStateExit() { }

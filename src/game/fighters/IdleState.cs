@@ -31,6 +31,7 @@ public sealed class IdleState : BaseState
 
     public void HandleInputPlayer()
     {
+        if (GamePanel.SkillChoiceShown) return;
         if (InputCtrl.instance.inputState == GestureState.Began)
         {
             SdkCtrl.instance.FirstMove();

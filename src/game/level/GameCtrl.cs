@@ -63,6 +63,7 @@ public sealed partial class GameCtrl : Behaviour
             changingLevel = false;
             AddSelf();
             StartRoutine(WaitAdd(0));
+            GamePanel.instance.battleExp.Show();
         }
         else if (scene.Name == Level1)
         {

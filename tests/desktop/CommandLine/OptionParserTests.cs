@@ -21,6 +21,8 @@ public class OptionParserTests
         { ["--level", "level1"], new DesktopOptions { Level = "level1" } },
         { ["--level=level0", "--headless"], new DesktopOptions { Level = "level0", Headless = true } },
         { ["--analytics", "off"], new DesktopOptions { Analytics = "off" } },
+        { ["--autoplay"], new DesktopOptions { Autoplay = true } },
+        { ["--headless", "--autoplay", "--frames=36000"], new DesktopOptions { Headless = true, Autoplay = true, Frames = 36000 } },
         { ["--analytics", "OFF"], new DesktopOptions { Analytics = "off" } },
         { ["--analytics=events.jsonl", "--headless"], new DesktopOptions { Analytics = Path.GetFullPath("events.jsonl"), Headless = true } },
     };

@@ -27,4 +27,21 @@ public class HeadlessRunnerTests
 
         Assert.Contains((LogLevel.Warning, "after the run"), lines);
     }
+
+    [Fact]
+    public void TwoAutoplayRunsWithOneSeedEndTheSame()
+    {
+        (string Line, Vector3 Hero, Vector2 Press, Vector2 Deflection) Play()
+        {
+            var summary = HeadlessRunner.Run(400, seed: 21, log: (_, _) => { }, autoplay: true);
+            var input = InputCtrl.instance;
+            return (summary.Game!.ToString(), GameCtrl.instance.playerSelf.Node.Position, input.fingerMove.BasePosition, input.v2);
+        }
+
+        var first = Play();
+        var second = Play();
+
+        Assert.Equal(first, second);
+        Assert.NotEqual(Vector2.Zero, first.Press);
+    }
 }

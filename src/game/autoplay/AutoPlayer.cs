@@ -1,0 +1,225 @@
+using GaleBlade.Engine;
+
+namespace GaleBlade.Game;
+
+/// <summary>
+/// The built-in player: each frame it looks at the field as a player would (<see cref="BattleView"/>)
+/// and plays with one finger on the joystick (<see cref="VirtualFinger"/>), so everything it does goes
+/// through the same input path as a mouse. It charges into crowds, picks off small groups with quick
+/// swings, stays inside its swings while enemies close by are swinging or fire balls come in, and runs
+/// into the portal once the level is clear.
+/// </summary>
+/// <remarks>
+/// The hero is safe only while attacking, so the player opens the gaps between swings (a press, a
+/// frame of drag, a release) only once its last blow has landed and nothing is about to strike.
+/// Its small choices draw on the engine's seeded random source, so a run with one seed repeats.
+/// <see cref="StandDown"/> hands the joystick back to a real device for the rest of the run.
+/// </remarks>
+public sealed class AutoPlayer : Behaviour
+{
+    /// <summary>Apart from the mouse (0), the keyboard (1) and the gamepad (2).</summary>
+    public const int FingerId = 9;
+
+    // Held a little past the 1.3 s the charge takes, counted from the first drag.
+    const float ChargeHold = 1.45f;
+    // The dash closes in to 3.6 by itself, so a swing may start this far out.
+    const float StrikeReach = 5.2f;
+    const float ChargeReach = 5.6f;
+    // While the charge builds, melee enemies are kept at least this far off.
+    const float KiteDistance = 6.5f;
+    const int MinCrowdToCharge = 4;
+    const float AlignedCos = 0.93f;
+    // A swing dashes for about a fifth of a second; with nothing in reach there is no blow to wait for.
+    const float DashSeconds = 0.25f;
+    // Longer than any blow takes to land, shorter than the quickest swing lasts.
+    const float BlowWait = 0.6f;
+    // Seen this soon, a fire ball would arrive before a release takes effect.
+    const float FireBallMargin = 0.4f;
+    const float GiveUpHold = 5f;
+
+    readonly VirtualFinger finger = new(FingerId);
+    readonly BattleView view = new();
+    SwingPlan plan;
+    int dragFrames;
+    int minDragFrames;
+    float holdStart;
+    float releasedAt = float.NegativeInfinity;
+    int reelingLow;
+    bool blowLanded = true;
+    float aimJitterDegrees;
+    int steerSide = 1;
+    bool stoodDown;
+
+    /// <summary>A player object kept across level loads.</summary>
+    public static AutoPlayer Join()
+    {
+        var obj = new SceneObject("AutoPlayer");
+        Scenes.KeepAcrossLoads(obj);
+        return obj.AddComponent<AutoPlayer>();
+    }
+
+    public bool IsPlaying => !stoodDown;
+
+    public SwingPlan Plan => plan;
+
+    /// <summary>A real device wants the joystick: let go of it at once (without a swing) and stop for good.</summary>
+    public void StandDown()
+    {
+        if (stoodDown) return;
+        stoodDown = true;
+        finger.Cancel();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (stoodDown || GameCtrl.instance is not { } game || ObjectPooler.instance is not { } pool) return;
+        var hero = game.playerSelf;
+        if (!EngineObject.IsLive(hero) || hero.state is not (PlayerState.idle or PlayerState.walk or PlayerState.attack))
+        {
+            // Knocked about, dead or between levels: nothing to steer until the hero stands again.
+            finger.Lift();
+            return;
+        }
+        view.Look(hero, game.playerAIs, pool.pooledObjects);
+        WatchBlow();
+        if (finger.IsDown) Hold(hero);
+        else ConsiderPress(hero);
+    }
+
+    void WatchBlow()
+    {
+        if (blowLanded) return;
+        var since = Time.TimeSinceStart - releasedAt;
+        if (view.Reeling > reelingLow || since > BlowWait || (since > DashSeconds && view.InReach == 0)) blowLanded = true;
+        reelingLow = Math.Min(reelingLow, view.Reeling);
+    }
+
+    void ConsiderPress(Player hero)
+    {
+        var fireBallClose = view.FireBallArrival < FireBallMargin;
+        if (hero.state == PlayerState.attack)
+        {
+            var since = Time.TimeSinceStart - releasedAt;
+            // Inside a swing the hero is safe: leave it only when the blow is out and nothing is about to land,
+            // or when the swing is about to run out anyway.
+            if (since < BlowWait && (!blowLanded || view.SwingerNear || fireBallClose)) return;
+            if (view.Target is null && view.Portal is null) return;
+        }
+        else if (hero.state != PlayerState.idle) return;
+
+        var chosen = Choose();
+        if (chosen is not { } next) return;
+        plan = next;
+        dragFrames = 0;
+        minDragFrames = Rng.Range(1, 4);
+        aimJitterDegrees = Rng.Range(-4f, 4f);
+        steerSide = Rng.Value < 0.5f ? -1 : 1;
+        var screen = GameEngine.Current.Interface.ScreenSize;
+        finger.Press(screen * new Vector2(0.5f + Rng.Range(-0.06f, 0.06f), 0.66f + Rng.Range(-0.05f, 0.05f)));
+    }
+
+    SwingPlan? Choose()
+    {
+        if (view.Portal is not null) return SwingPlan.Enter;
+        if (view.Target is not { } target) return null;
+        var danger = view.SwingerNear || view.FireBallArrival < FireBallMargin * 2f;
+        if (danger || (view.TargetDistance < StrikeReach && Aligned(Toward(target)))) return SwingPlan.Tap;
+        if (view.Crowd >= MinCrowdToCharge && view.NearestMelee > StrikeReach && view.TargetDistance > StrikeReach) return SwingPlan.Charge;
+        return SwingPlan.Strike;
+    }
+
+    void Hold(Player hero)
+    {
+        if (dragFrames == 0) holdStart = Time.TimeSinceStart;
+        var held = Time.TimeSinceStart - holdStart;
+        if (plan == SwingPlan.Tap)
+        {
+            Release();
+            return;
+        }
+        if (plan == SwingPlan.Enter)
+        {
+            if (view.Portal is not { } portal) Release();
+            else Drag(portal - view.HeroPosition);
+            return;
+        }
+        // A press the hero never answered (it was still finishing a swing) is given up.
+        if (view.Target is not { } target || (hero.state != PlayerState.walk && dragFrames > 2))
+        {
+            Release();
+            return;
+        }
+
+        var way = Toward(target);
+        var charged = plan == SwingPlan.Charge && held >= ChargeHold;
+        var reach = plan == SwingPlan.Charge ? ChargeReach : StrikeReach;
+        var inDanger = view.SwingerNear || view.FireBallArrival < FireBallMargin;
+        if (dragFrames >= minDragFrames && (inDanger || (view.TargetDistance < reach && Aligned(way) && (plan == SwingPlan.Strike || charged))))
+        {
+            Release();
+            return;
+        }
+        if (held > GiveUpHold)
+        {
+            Release();
+            return;
+        }
+        if (plan == SwingPlan.Charge && !charged && view.NearestMelee < KiteDistance) way = Away(way);
+        Drag(Clear(way));
+    }
+
+    void Drag(Vector3 way)
+    {
+        var joystick = InputCtrl.instance.fingerMove;
+        finger.Drag(way, joystick.RadiusPixels);
+        dragFrames++;
+    }
+
+    void Release()
+    {
+        finger.Lift();
+        releasedAt = Time.TimeSinceStart;
+        reelingLow = view.Reeling;
+        blowLanded = false;
+    }
+
+    Vector3 Toward(Player target)
+    {
+        var way = BattleView.Flat(target.Node.Position) - view.HeroPosition;
+        return Vector3.Transform(way, Quaternion.CreateFromAxisAngle(Vector3.UnitY, aimJitterDegrees * MathF.PI / 180f));
+    }
+
+    bool Aligned(Vector3 way)
+    {
+        var length = way.Length();
+        return length > 0f && Vector3.Dot(view.HeroForward, way / length) > AlignedCos;
+    }
+
+    /// <summary>Backs off the crowd at a slant, so the turn back into it is short.</summary>
+    Vector3 Away(Vector3 toward) =>
+        Vector3.Transform(-toward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, steerSide * 50f * MathF.PI / 180f));
+
+    /// <summary>Turns a heading aside, step by step, until the way ahead is floor and not wall.</summary>
+    Vector3 Clear(Vector3 way)
+    {
+        var length = way.Length();
+        if (!(length > 0f)) return way;
+        var unit = way / length;
+        for (var step = 0; step < 7; step++)
+        {
+            var angle = (step + 1) / 2 * 40f * (step % 2 == 1 ? steerSide : -steerSide);
+            var turned = Vector3.Transform(unit, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * MathF.PI / 180f));
+            if (Open(turned)) return turned;
+        }
+        return unit;
+    }
+
+    bool Open(Vector3 unit)
+    {
+        var physics = GameEngine.Current.Physics;
+        var from = view.HeroPosition + Vector3.UnitY;
+        if (physics.RayCast(from, unit, out _, 1.5f, LayerAndTag.MaskWall)) return false;
+        var ahead = view.HeroPosition + unit * 2f + Vector3.UnitY * 2f;
+        return physics.RayCast(ahead, -Vector3.UnitY, out _, 4f, LayerAndTag.MaskGround);
+    }
+}

@@ -1,0 +1,128 @@
+using GaleBlade.Engine;
+
+namespace GaleBlade.Game;
+
+/// <summary>
+/// What the built-in player sees in one frame: where the hero and the enemies stand and what they are
+/// visibly doing, the fire balls in flight and the portal. Positions, facings and animations only:
+/// no timers, health or anything a player could not tell from the screen.
+/// </summary>
+public sealed class BattleView
+{
+    /// <summary>How far a blow of the hero reaches.</summary>
+    public const float Reach = 4.5f;
+
+    // A swinging enemy this close may land its blow; a little beyond the reach for the hero's own step.
+    const float SwingDanger = 4.9f;
+    const float FireBallSpeed = 10f;
+    const float FireBallWidth = 1.3f;
+
+    public Vector3 HeroPosition { get; private set; }
+    public Vector3 HeroForward { get; private set; }
+
+    /// <summary>The nearest enemy that can still be struck, or null when none is left standing.</summary>
+    public Player? Target { get; private set; }
+    public float TargetDistance { get; private set; } = float.PositiveInfinity;
+
+    /// <summary>Enemies standing within a blow's reach of the target, the target included: what a charged blow there would catch.</summary>
+    public int Crowd { get; private set; }
+
+    /// <summary>The nearest melee enemy that can still act, at any distance.</summary>
+    public float NearestMelee { get; private set; } = float.PositiveInfinity;
+
+    /// <summary>A melee enemy close by is in the middle of a swing.</summary>
+    public bool SwingerNear { get; private set; }
+
+    /// <summary>Enemies near the hero that are reeling from a blow: a rise tells that the hero's blow landed.</summary>
+    public int Reeling { get; private set; }
+
+    /// <summary>Enemies that a blow of the hero would reach now.</summary>
+    public int InReach { get; private set; }
+
+    public Vector3? Portal { get; private set; }
+
+    /// <summary>Time until the soonest fire ball on course for the hero arrives; infinity when none is.</summary>
+    public float FireBallArrival { get; private set; } = float.PositiveInfinity;
+
+    public void Look(Player hero, List<Player> enemies, List<SceneObject> pooled)
+    {
+        HeroPosition = Flat(hero.Node.Position);
+        HeroForward = Flat(hero.Node.Forward);
+        LookAtEnemies(enemies);
+        LookAtPool(pooled);
+    }
+
+    void LookAtEnemies(List<Player> enemies)
+    {
+        Target = null;
+        TargetDistance = float.PositiveInfinity;
+        NearestMelee = float.PositiveInfinity;
+        SwingerNear = false;
+        Reeling = 0;
+        InReach = 0;
+        for (var i = 0; i < enemies.Count; i++)
+        {
+            var enemy = enemies[i];
+            if (!EngineObject.IsLive(enemy)) continue;
+            var distance = Vector3.Distance(Flat(enemy.Node.Position), HeroPosition);
+            if (enemy.state is PlayerState.hit or PlayerState.hitFly)
+            {
+                if (distance < Reach + 1.5f) Reeling++;
+            }
+            if (!Strikable(enemy)) continue;
+            if (distance < Reach) InReach++;
+            if (distance < TargetDistance)
+            {
+                Target = enemy;
+                TargetDistance = distance;
+            }
+            if (enemy.weaponType == WeaponType.fireBall || !Calm(enemy)) continue;
+            NearestMelee = MathF.Min(NearestMelee, distance);
+            if (enemy.state == PlayerState.attack && distance < SwingDanger) SwingerNear = true;
+        }
+        Crowd = Target is null ? 0 : CountAround(Flat(Target.Node.Position), enemies);
+    }
+
+    static int CountAround(Vector3 centre, List<Player> enemies)
+    {
+        var count = 0;
+        for (var i = 0; i < enemies.Count; i++)
+        {
+            var enemy = enemies[i];
+            if (EngineObject.IsLive(enemy) && Calm(enemy) && Vector3.Distance(Flat(enemy.Node.Position), centre) < Reach) count++;
+        }
+        return count;
+    }
+
+    void LookAtPool(List<SceneObject> pooled)
+    {
+        Portal = null;
+        FireBallArrival = float.PositiveInfinity;
+        for (var i = 0; i < pooled.Count; i++)
+        {
+            var obj = pooled[i];
+            if (!obj.ActiveInHierarchy) continue;
+            if (obj.CompareTag("portal")) Portal = Flat(obj.Node.Position);
+            else if (obj.CompareTag(LayerAndTag.TagFireBall)) FireBallArrival = MathF.Min(FireBallArrival, Arrival(obj.Node));
+        }
+    }
+
+    /// <summary>When a fire ball flying straight along its facing passes close enough to hit the hero.</summary>
+    float Arrival(Node ball)
+    {
+        var heading = Flat(ball.Forward);
+        var offset = HeroPosition - Flat(ball.Position);
+        var along = Vector3.Dot(offset, heading);
+        if (along < -FireBallWidth) return float.PositiveInfinity; // gone past, or flying away
+        var aside = (offset - heading * along).Length();
+        return aside < FireBallWidth ? MathF.Max(along, 0f) / FireBallSpeed : float.PositiveInfinity;
+    }
+
+    /// <summary>Standing, walking or swinging: what a charged blow knocks flying.</summary>
+    public static bool Calm(Player fighter) => fighter.state is PlayerState.idle or PlayerState.walk or PlayerState.attack;
+
+    /// <summary>Calm or reeling from a blow; a flight always ends in death, so a flying enemy is no longer worth a swing.</summary>
+    public static bool Strikable(Player fighter) => Calm(fighter) || fighter.state == PlayerState.hit;
+
+    public static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}
