@@ -13,7 +13,14 @@ using GaleBlade.Engine;
 /// the user's fighter is placed at "spawnPoint", the camera follows it, and every squad is spawned in the same frame.
 /// Loading "level1" counts one level up.</item>
 /// <item>A scene has unloaded: every pooled object and every effect is put away.</item>
+/// <item>A dead enemy is removed (<see cref="DestroyAI"/>); the removal of the last one places the portal at "portalPoint0".</item>
+/// <item>The hero reaches the portal (<see cref="DeletePortal"/>): its collider goes off at once and it returns to the
+/// pool 2 s later; after 2 s the completion is reported, the level unloads, and 0.3 real seconds later the next
+/// one ("level" + (currentLv + 1) mod 2) loads.</item>
+/// <item>The hero dies (<see cref="Restart"/>): experience, skill and counter go back to nothing; after 2 s the level
+/// unloads with its enemies, and 0.3 real seconds later "level0" loads.</item>
 /// </list>
+/// One level change at a time (<see cref="changingLevel"/>): the first request wins until the next level has loaded.
 /// The level scene in play is held by name (<see cref="levelScene"/>): a level change unloads that one,
 /// never whatever happens to be active.
 /// </remarks>
@@ -53,6 +60,7 @@ public sealed partial class GameCtrl : Behaviour
         if (scene.Name == Level0)
         {
             levelScene = scene;
+            changingLevel = false;
             AddSelf();
             StartRoutine(WaitAdd(0));
             GamePanel.instance.battleExp.Show();
@@ -60,6 +68,7 @@ public sealed partial class GameCtrl : Behaviour
         else if (scene.Name == Level1)
         {
             levelScene = scene;
+            changingLevel = false;
             currentLv += 1;
             AddSelf();
             StartRoutine(WaitAdd(1));

@@ -44,6 +44,7 @@ public static class PoolPrototypes
         Show(halo, new MeshBuilder().AddSphere(Vector3.Zero, 0.38f, 8, 5, Flame).ToMesh("Fire Ball Halo"), new Material(ShaderNames.Additive, MaterialBlendMode.Additive, "Fire Ball Halo"));
         // A little bigger than it looks, so a ball that grazes a fighter still counts.
         Trigger<SphereCollider>(fireBall).Radius = 0.4f;
+        fireBall.AddComponent<FireBall>();
         return fireBall;
     }
 
@@ -102,6 +103,7 @@ public static class PoolPrototypes
         var gate = Trigger<BoxCollider>(portal);
         gate.Size = new Vector3(2.6f, 3.4f, 2.6f);
         gate.Center = new Vector3(0f, 1.7f, 0f);
+        portal.AddComponent<Portal>();
         return portal;
     }
 
