@@ -16,6 +16,7 @@ public sealed partial class GameCtrl
     public void Restart()
     {
         if (!TryBeginLevelChange()) return;
+        GamePanel.instance.fadeImage.Fade(SwapDelay, SwapDelay);
         hasTornado = false;
         myExp = 0f;
         currentLv = 0;
@@ -25,6 +26,8 @@ public sealed partial class GameCtrl
     /// <summary>Leaves the level through the portal; started by <see cref="DeletePortal"/>, which has claimed the change.</summary>
     public IEnumerator WaitNextLevel()
     {
+        // The level is swapped when the screen is covered.
+        GamePanel.instance.fadeImage.Fade(SwapDelay, SwapDelay);
         yield return new WaitSeconds(SwapDelay);
         SdkCtrl.instance.FinishLevel();
         tally.cleared += 1;

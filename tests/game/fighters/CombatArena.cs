@@ -25,6 +25,11 @@ static class CombatArena
         new SceneObject("input").AddComponent<InputCtrl>().fingerMove = new SceneObject("stick").AddComponent<VirtualJoystick>();
         SenseCtrl.instance = new SceneObject("hit-stop").AddComponent<SenseCtrl>();
         EffectPrototypes.BuildManager();
+        // Built as a prototype, as the main scene builds it, so every field is set before its hooks run.
+        var canvas = SceneObject.CreatePrototype("interface").AddComponent<Canvas>();
+        canvas.ReferenceResolution = new Vector2(1280f, 720f);
+        HudBuilder.Build(canvas);
+        SceneObject.Instantiate(canvas.SceneObject);
         engine.Frames(2);
         return engine;
     }
