@@ -21,18 +21,20 @@ public static class OptionParser
           --frames N          exit after N frames (headless default: 600)
           --screenshot FILE   write the last frame to FILE (.png) when the program exits
           --seed N            seed for the game's random choices (default: a fresh one, printed at start)
-          --scene NAME        what to run: game (default) or showcase (a small arena that shows what the renderer draws)
+          --scene NAME        what to run: game (default), showcase (a small arena that shows what the renderer draws)
+                              or weapons (every fighter clip, played on the hero at a button's press)
           --level NAME        the level the game opens on: level0 (default) or level1
           --analytics PATH    write analytics reports to PATH, or 'off' (default: analytics.jsonl in the user's
                               local application data; headless runs write none unless given a PATH)
+          --fps               show the game's own frame-rate readout
           --headless          no window: run the frame loop at a fixed 1/60 s and print a summary
           --help              show this text
 
         """;
 
-    static readonly string[] Flags = ["--headless", "--fullscreen"];
+    static readonly string[] Flags = ["--headless", "--fullscreen", "--fps"];
     static readonly string[] Valued = ["--frames", "--screenshot", "--seed", "--width", "--height", "--scene", "--level", "--analytics"];
-    static readonly string[] WindowOnly = ["--screenshot", "--fullscreen", "--width", "--height"];
+    static readonly string[] WindowOnly = ["--screenshot", "--fullscreen", "--width", "--height", "--fps"];
 
     public static OptionParseResult Parse(IReadOnlyList<string> args)
     {
@@ -58,7 +60,12 @@ public static class OptionParser
             {
                 if (value is not null)
                     return Fail($"{name} takes no value");
-                options = name == "--headless" ? options with { Headless = true } : options with { Fullscreen = true };
+                options = name switch
+                {
+                    "--headless" => options with { Headless = true },
+                    "--fps" => options with { ShowFps = true },
+                    _ => options with { Fullscreen = true },
+                };
                 continue;
             }
 
@@ -94,10 +101,11 @@ public static class OptionParser
                     {
                         "game" => StartScene.Game,
                         "showcase" => StartScene.Showcase,
+                        "weapons" => StartScene.Weapons,
                         _ => null,
                     };
                     if (scene is null)
-                        return Fail($"--scene needs game or showcase, not '{value}'");
+                        return Fail($"--scene needs game, showcase or weapons, not '{value}'");
                     options = options with { Scene = scene.Value };
                     break;
                 case "--level":

@@ -9,6 +9,7 @@ public static class EngineStart
     public static GameEngine Create(StartScene scene, int seed, string level = ArenaScenes.Level0) => scene switch
     {
         StartScene.Showcase => ShowcaseContent.CreateEngine(seed),
+        StartScene.Weapons => WeaponBrowserScene.CreateEngine(seed),
         _ => GameContent.CreateEngine(seed, level),
     };
 }
