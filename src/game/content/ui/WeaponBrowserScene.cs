@@ -70,7 +70,7 @@ public static class WeaponBrowserScene
 
     static Animator Preview(AnimatorController controller)
     {
-        var hero = SceneObject.Instantiate(FighterPrototypes.CreateHero(), Vector3.Zero, Quat.Euler(0f, 160f, 0f));
+        var hero = SceneObject.Instantiate(FighterPrototypes.CreateHero(), Vector3.Zero, Quat.Euler(0f, 150f, 0f));
         var animator = hero.GetComponent<Animator>()!;
         animator.Controller = controller;
         return animator;
@@ -90,8 +90,8 @@ public static class WeaponBrowserScene
     static void Viewer()
     {
         var viewer = new SceneObject("Main Camera");
-        viewer.Node.Position = new Vector3(-1f, 2.2f, -5.4f);
-        viewer.Node.LookAt(new Vector3(-1.7f, 0.9f, 0f));
+        viewer.Node.Position = new Vector3(-0.7f, 2f, -4.6f);
+        viewer.Node.LookAt(new Vector3(-1.4f, 1f, 0f));
         var camera = viewer.AddComponent<Camera>();
         camera.IsMain = true;
         camera.FieldOfView = 45f;
