@@ -2,7 +2,7 @@ using GaleBlade.Engine;
 
 namespace GaleBlade.Game;
 
-/// <summary>The persistent scene: the controllers, the pool, the interface and the camera rig that outlive every level.</summary>
+/// <summary>The persistent scene: the controllers, the pool, the interface, the camera rig and the hit-stop that outlive every level.</summary>
 public static class MainScene
 {
     public const string Name = "main";
@@ -16,6 +16,9 @@ public static class MainScene
     // Narrower than a phone game's wide view: at 11 m up it frames the hero and the nearer squads without fish-eye edges.
     const float FieldOfView = 55f;
 
+    // Long enough to read as a lunge, short enough to be over before the next swing of a combo.
+    const float FieldOfViewKickTime = 0.8f;
+
     static readonly Color VoidColor = new(0.1f, 0.13f, 0.22f);
 
     public static void Build(Scene scene, string startLevel)
@@ -24,6 +27,7 @@ public static class MainScene
         SceneObject.Instantiate(Pool());
         SceneObject.Instantiate(Interface());
         CameraRig();
+        SceneObject.Instantiate(HitStop());
         SceneObject.Instantiate(AnalyticsHook());
         EffectPrototypes.BuildManager();
     }
@@ -82,11 +86,21 @@ public static class MainScene
         var rig = prototype.AddComponent<CameraCtrl>();
         rig.v3Offset = CameraOffset;
         rig.initFov = FieldOfView;
+        rig.curve = FeelCurves.FieldOfViewKick();
+        rig.timeFieldOfView = FieldOfViewKickTime;
 
         var rigNode = SceneObject.Instantiate(prototype).Node;
         cameraObject.Node.SetParent(rigNode, keepWorld: false);
         cameraObject.Node.LocalPosition = Vector3.Zero;
         cameraObject.Node.LocalRotation = Quat.LookRotation(LookAtHero - CameraOffset);
+    }
+
+    /// <summary>In the main scene, which never unloads: no level change can leave the game slowed.</summary>
+    static SceneObject HitStop()
+    {
+        var root = SceneObject.CreatePrototype("SenseCtrl");
+        root.AddComponent<SenseCtrl>().curve = FeelCurves.HitStop();
+        return root;
     }
 
     static SceneObject AnalyticsHook()

@@ -2,8 +2,10 @@ using GaleBlade.Engine;
 
 /// <summary>
 /// The camera rig: keeps its own node at a fixed offset from the followed fighter (no smoothing, the
-/// scene's rotation kept) and sets the main camera's field of view. The main camera sits under the rig.
+/// scene's rotation kept), shakes it for a moment when a hit lands, and plays the field-of-view kick of
+/// an attack on the main camera. The main camera sits under the rig.
 /// </summary>
+/// <remarks>The shake runs on real time, so a hit-stop does not stretch it; the kick runs on scaled time and does stretch.</remarks>
 public sealed class CameraCtrl : Behaviour
 {
     public enum CameraMode
@@ -14,7 +16,7 @@ public sealed class CameraCtrl : Behaviour
     }
 
     [NonSerialized] public CameraMode mode;
-    /// <summary>Shape of the field-of-view kick over normalised time 0..1.</summary>
+    /// <summary>Shape of the field-of-view kick over normalised time 0..1, in tens of degrees.</summary>
     public FloatCurve curve = new();
     public static CameraCtrl instance = null!;
     [NonSerialized] public Player? player;
@@ -35,19 +37,68 @@ public sealed class CameraCtrl : Behaviour
     {
         instance = this;
         // The main camera is enabled before the rig is made, so it is there to be set.
-        Camera.Main!.FieldOfView = initFov;
+        SetFieldOfView(initFov);
     }
 
     protected override void OnUpdate()
     {
-        if (mode != CameraMode.follow) return;
-        if (!IsLive(player)) return;
-        Node.Position = player!.Node.Position + v3Offset;
+        switch (mode)
+        {
+            case CameraMode.shake:
+                Shake();
+                break;
+            case CameraMode.follow:
+                // A destroyed fighter freezes the rig and the kick alike.
+                if (!IsLive(player)) return;
+                Node.Position = player!.Node.Position + v3Offset;
+                break;
+        }
+        if (setFieldOfView) AdvanceFieldOfView();
     }
 
     public void FollowPlayer(Player p)
     {
         player = p;
         mode = CameraMode.follow;
+    }
+
+    /// <summary>Shakes round the rig's current position; a shake during a shake starts over from where the rig now is.</summary>
+    public void ShakeScreen()
+    {
+        originPos = Node.Position;
+        shakeTick = shakeDuration;
+        mode = CameraMode.shake;
+    }
+
+    /// <summary>Starts the field-of-view kick, or starts it over.</summary>
+    public void SetCameraDistance()
+    {
+        tickFieldOfView = 0f;
+        setFieldOfView = true;
+    }
+
+    // The frame the shake runs out leaves the rig where it was; following resumes on the next.
+    void Shake()
+    {
+        if (shakeTick > 0f)
+        {
+            Node.Position = originPos + Rng.InsideUnitSphere() * shakeAmout;
+            shakeTick -= Time.UnscaledDeltaTime * decreaseFactor;
+            return;
+        }
+        mode = CameraMode.follow;
+    }
+
+    // The last value written stays: a curve that ends at 0 brings the camera back to initFov.
+    void AdvanceFieldOfView()
+    {
+        tickFieldOfView += Time.DeltaTime;
+        SetFieldOfView(initFov + curve.Evaluate(tickFieldOfView / timeFieldOfView) * 10f);
+        if (tickFieldOfView > timeFieldOfView) setFieldOfView = false;
+    }
+
+    static void SetFieldOfView(float degrees)
+    {
+        if (Camera.Main is { } camera) camera.FieldOfView = degrees;
     }
 }

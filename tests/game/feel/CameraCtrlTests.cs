@@ -40,4 +40,111 @@ public class CameraCtrlTests
         Assert.True(Vector3.Dot(camera.Node.Forward, toHero) > 0.99f);
         Assert.True(camera.Node.Forward.Z > 0f);
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.2f)]
+    [InlineData(0f)]
+    public void AShakeLastsAboutThreeTenthsOfARealSecondWhateverTheTimeScale(float timeScale)
+    {
+        var engine = GameStart.Create();
+        engine.Frame(EngineDriver.Step);
+        var rig = CameraCtrl.instance;
+        var origin = rig.Node.Position;
+        Time.TimeScale = timeScale;
+
+        rig.ShakeScreen();
+        var shaken = new List<Vector3>();
+        for (var i = 0; i < 60 && rig.mode == CameraCtrl.CameraMode.shake; i++)
+        {
+            engine.Frame(EngineDriver.Step);
+            if (rig.mode == CameraCtrl.CameraMode.shake) shaken.Add(rig.Node.Position);
+        }
+
+        var seconds = shaken.Count * EngineDriver.Step;
+        Assert.InRange(seconds, rig.shakeDuration, rig.shakeDuration + EngineDriver.Step);
+        Assert.All(shaken, at => Assert.InRange(Vector3.Distance(at, origin), 0f, rig.shakeAmout + 1e-4f));
+        Assert.True(shaken.Distinct().Count() > shaken.Count / 2, "the rig hardly moved");
+    }
+
+    [Fact]
+    public void ASecondShakeStartsOverAroundTheRigsDisplacedPosition()
+    {
+        var engine = GameStart.Create();
+        engine.Frame(EngineDriver.Step);
+        var rig = CameraCtrl.instance;
+        rig.ShakeScreen();
+        engine.Frames(10);
+        var displaced = rig.Node.Position;
+
+        rig.ShakeScreen();
+
+        Assert.Equal(displaced, rig.originPos);
+        var frames = 0;
+        for (; frames < 60 && rig.mode == CameraCtrl.CameraMode.shake; frames++) engine.Frame(EngineDriver.Step);
+        Assert.InRange(frames * EngineDriver.Step, rig.shakeDuration, rig.shakeDuration + 2f * EngineDriver.Step);
+    }
+
+    [Fact]
+    public void AfterAShakeTheRigHoldsForOneFrameThenSnapsBackToTheHero()
+    {
+        var engine = GameStart.Create();
+        engine.Frame(EngineDriver.Step);
+        var rig = CameraCtrl.instance;
+        var hero = GameCtrl.instance.playerSelf;
+        rig.ShakeScreen();
+        var last = rig.Node.Position;
+        while (rig.mode == CameraCtrl.CameraMode.shake)
+        {
+            last = rig.Node.Position;
+            engine.Frame(EngineDriver.Step);
+        }
+
+        Assert.Equal(last, rig.Node.Position);
+        Assert.NotEqual(hero.Node.Position + rig.v3Offset, rig.Node.Position);
+        engine.Frame(EngineDriver.Step);
+        Assert.Equal(hero.Node.Position + rig.v3Offset, rig.Node.Position);
+    }
+
+    [Fact]
+    public void TheKickWidensTheViewAndStretchesWithScaledTimeBackToTheRestingView()
+    {
+        var engine = GameStart.Create();
+        var rig = CameraCtrl.instance;
+        var camera = Camera.Main!;
+        Time.TimeScale = 0.5f;
+
+        rig.SetCameraDistance();
+        var widest = 0f;
+        var frames = 0;
+        for (; frames < 600 && rig.setFieldOfView; frames++)
+        {
+            engine.Frame(EngineDriver.Step);
+            widest = MathF.Max(widest, camera.FieldOfView);
+        }
+
+        Assert.InRange(frames * EngineDriver.Step, 2f * rig.timeFieldOfView, 2f * rig.timeFieldOfView + 2f * EngineDriver.Step);
+        Assert.InRange(widest, rig.initFov + 9.5f, rig.initFov + 10f + 1e-3f);
+        Assert.Equal(rig.initFov, camera.FieldOfView, 1e-3f);
+    }
+
+    [Fact]
+    public void AKickDuringAKickStartsOverAndEndsAtTheCurvesValuePastItsEnd()
+    {
+        var engine = GameStart.Create();
+        var rig = CameraCtrl.instance;
+        // A curve that does not come back shows where the camera is left.
+        rig.curve = FloatCurve.Linear(0f, 0f, 1f, 0.5f);
+        rig.SetCameraDistance();
+        engine.Seconds(rig.timeFieldOfView * 0.75f);
+
+        rig.SetCameraDistance();
+        Assert.Equal(0f, rig.tickFieldOfView);
+        engine.Seconds(rig.timeFieldOfView * 0.75f);
+        Assert.True(rig.setFieldOfView);
+        engine.Seconds(rig.timeFieldOfView * 0.5f);
+
+        Assert.False(rig.setFieldOfView);
+        Assert.Equal(rig.initFov + 5f, Camera.Main!.FieldOfView, 1e-3f);
+    }
 }

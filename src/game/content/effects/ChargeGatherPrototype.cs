@@ -3,7 +3,10 @@ using GaleBlade.Engine;
 
 namespace GaleBlade.Game;
 
-/// <summary>"ChargeGather": motes drawn in from a ring around the fighter's chest towards a faint core, while charging.</summary>
+/// <summary>
+/// "ChargeGather": motes drawn in from a ring around the fighter's chest towards a faint core, while charging.
+/// The core is the root's system, born in the shared tint and paling as it swells.
+/// </summary>
 public static class ChargeGatherPrototype
 {
     const float RingRadius = 1.5f;
@@ -13,7 +16,7 @@ public static class ChargeGatherPrototype
     public static Effect Create()
     {
         var root = SceneObject.CreatePrototype("ChargeGather");
-        var effect = root.AddComponent<EffectGeneric>();
+        var effect = root.AddComponent<ChargeGatherEffectControl>();
         effect.maintain = true;
         effect.despawnCountdown = 0.6f;
         effect.followPosition = true;
@@ -25,7 +28,7 @@ public static class ChargeGatherPrototype
         core.RateOverTime = 18f;
         core.StartLifetime = new FloatRange(0.3f, 0.5f);
         core.StartSize = new FloatRange(0.35f, 0.5f);
-        core.ColorOverLifetime = EffectGradients.Swell(Color.White, Mote, peak: 0.45f);
+        core.ColorOverLifetime = EffectGradients.Swell(EffectPrototypes.Tint, Color.White, peak: 0.45f);
 
         var motes = EffectMaterials.Additive("Charge Gather Motes");
         for (var i = 0; i < RingEmitters; i++)

@@ -3,18 +3,26 @@ using GaleBlade.Engine;
 
 namespace GaleBlade.Game;
 
-/// <summary>"ChargeLevel": the full-charge flash, a white pop with a burst of bright sparks and a spray upwards.</summary>
+/// <summary>
+/// "ChargeLevel": the full-charge flash. The hero's outline widens over the whole body and tightens back,
+/// with a white pop, a burst of sparks that cool into the shared tint and a spray upwards.
+/// </summary>
 public static class ChargeLevelPrototype
 {
-    public static Effect Create()
+    public static Effect Create(RenderPass heroGlow)
     {
         var root = SceneObject.CreatePrototype("ChargeLevel");
-        var effect = root.AddComponent<EffectGeneric>();
+        var effect = root.AddComponent<ChargeLevelEffectControl>();
         effect.maintain = true;
         effect.despawnCountdown = 0.8f;
         effect.followPosition = true;
         effect.positionAnchor = EffectAnchorEnum.Center;
+        effect.defualt = ChargeGlowPrototype.RestPower;
+        effect.fullCharge = 0.35f;
+        effect.duration = 0.45f;
+        effect.feature = heroGlow;
 
+        // The root's sparks take the tint on their second key.
         var sparks = Emitter.Burst(root, EffectMaterials.Additive("Charge Level Sparks"), count: 40);
         sparks.Shape = ParticleShape.Sphere;
         sparks.ShapeRadius = 0.3f;
@@ -22,7 +30,7 @@ public static class ChargeLevelPrototype
         sparks.StartLifetime = new FloatRange(0.25f, 0.45f);
         sparks.StartSize = new FloatRange(0.15f, 0.28f);
         sparks.SizeOverLifetime = FloatCurve.Linear(0f, 1f, 1f, 0.2f);
-        sparks.ColorOverLifetime = EffectGradients.Fade(Color.White, new Color(0.5f, 0.9f, 1f));
+        sparks.ColorOverLifetime = EffectGradients.Fade(Color.White, EffectPrototypes.Tint);
 
         var flash = Emitter.Burst(Emitter.Child(root, "Flash", Vector3.Zero), EffectMaterials.Additive("Charge Level Flash"), count: 1);
         flash.StartLifetime = new FloatRange(0.22f);
