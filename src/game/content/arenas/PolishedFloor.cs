@@ -10,7 +10,7 @@ public static class PolishedFloor
     const float Tile = 1f;
     const float Thickness = 0.06f;
     const float Border = 0.25f;
-    const float Reflectivity = 0.3f;
+    const float Reflectivity = 0.25f;
     const int ImageWidth = 640;
     const int ImageHeight = 360;
 
