@@ -1,10 +1,12 @@
 using EffectControl;
 using GaleBlade.Engine;
 
-/// <summary>Standing still: the user's fighter waits for a touch, an enemy stands.</summary>
+/// <summary>Standing still: the user's fighter waits for a touch, an enemy waits for the user's fighter to come near.</summary>
 public sealed class IdleState : BaseState
 {
     const string WeaponTrail = "WeaponTrail";
+    /// <summary>Once an enemy has noticed the user's fighter it chases it from anywhere on the field.</summary>
+    const float AlertedRange = 999f;
 
     public IdleState(Player player) : base(player) { }
 
@@ -22,15 +24,37 @@ public sealed class IdleState : BaseState
 
     public override void OnStateUpdate()
     {
+        if (player.CheckAIDie()) return;
         if (player.type == PlayerType.player) HandleInputPlayer();
         else HandleInputAI();
     }
 
     public void HandleInputPlayer()
     {
-        if (InputCtrl.instance.inputState == GestureState.Began) SdkCtrl.instance.FirstMove();
+        if (InputCtrl.instance.inputState == GestureState.Began)
+        {
+            SdkCtrl.instance.FirstMove();
+            player.SetState(PlayerState.walk);
+        }
         player.body.Velocity = Vector3.Zero;
     }
 
-    public void HandleInputAI() => player.body.Velocity = Vector3.Zero;
+    public void HandleInputAI()
+    {
+        var d = Vector3.Distance(player.Node.Position, GameCtrl.instance.playerSelf.Node.Position);
+        if (d < Player.ReachFraction * player.attackRange)
+        {
+            player.aiAlertRange = AlertedRange;
+            player.SetState(PlayerState.attack);
+        }
+        else if (d < player.aiAlertRange)
+        {
+            player.aiAlertRange = AlertedRange;
+            player.SetState(PlayerState.walk);
+        }
+        else
+        {
+            player.body.Velocity = Vector3.Zero;
+        }
+    }
 }

@@ -31,7 +31,26 @@ public sealed partial class Player
         else InitEnemy(longRange);
         hp = maxHP;
 
+        AddStates();
+    }
+
+    void AddStates()
+    {
         dicStates.Add(PlayerState.idle, new IdleState(this));
+        dicStates.Add(PlayerState.walk, new WalkState(this)
+        {
+            moveSpeed = 4.5f,
+            runSpeed = 10f,
+            aiRunSpeed = 5f,
+            startChargeTime = 0.3f,
+            forceTime = 1f,
+        });
+        dicStates.Add(PlayerState.attack, new AttackState(this));
+        dicStates.Add(PlayerState.hit, new HitState(this));
+        dicStates.Add(PlayerState.hitFly, new HitFlyState(this));
+        dicStates.Add(PlayerState.hitFlyGround, new HitFlyGroundState(this));
+        dicStates.Add(PlayerState.hitFlyStand, new HitFlyStandState(this));
+        dicStates.Add(PlayerState.die, new DieState(this));
     }
 
     void InitHero()

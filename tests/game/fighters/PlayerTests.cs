@@ -127,9 +127,11 @@ public class PlayerTests
     [Fact]
     public void SwitchingToTheCurrentStateEntersItAgain()
     {
-        var engine = Bare(2);
-        var enemy = Make(FighterPrototypes.CreateMeleeEnemy(), PlayerType.ai, false);
-        engine.Frames(30);
+        var world = new FighterWorld(2);
+        // Too far away to notice the hero: it stays idle.
+        var enemy = world.Melee(new Vector3(0f, 0f, 60f));
+        world.engine.Frames(30);
+        Assert.Equal(PlayerState.idle, enemy.state);
         enemy.animator.SetTrigger("walk");
         enemy.body.Constraints = RigidBodyConstraints.None;
 

@@ -32,7 +32,10 @@ public class GameCtrlTests
         Assert.All(game.playerAIs, ai =>
         {
             Assert.Equal(PlayerType.ai, ai.type);
-            Assert.Equal(PlayerState.idle, ai.state);
+            // Entered idle before its first frame, and in that frame already swung or started chasing if the hero was near.
+            var d = Vector3.Distance(ai.Node.Position, game.playerSelf.Node.Position);
+            var expected = d < 0.8f * ai.attackRange ? PlayerState.attack : d < 29f ? PlayerState.walk : PlayerState.idle;
+            Assert.Equal(expected, ai.state);
             Assert.Same(scene, ai.SceneObject.Scene);
         });
     }

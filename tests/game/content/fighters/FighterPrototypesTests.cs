@@ -109,12 +109,15 @@ public class FighterPrototypesTests
         body.Velocity = new Vector3(push, 0f, 0f);
         engine.Seconds(0.9f);
         Assert.True(body.Velocity.Length() < 3f);
-        Assert.InRange(body.SceneObject.Node.Position.X, 2f, 8f);
+        Assert.InRange(body.SceneObject.Node.Position.X - Aside.X, 2f, 8f);
     }
+
+    /// <summary>Off the arena, where the level's enemies, chasing the hero, never run into the body.</summary>
+    static readonly Vector3 Aside = new(-80f, 0f, -80f);
 
     RigidBody Spawn(string kind)
     {
-        var fighter = SceneObject.Instantiate(Create(kind), Vector3.Zero, Quaternion.Identity);
+        var fighter = SceneObject.Instantiate(Create(kind), Aside, Quaternion.Identity);
         engine.Frames(1);
         return fighter.GetComponent<RigidBody>()!;
     }
