@@ -96,7 +96,7 @@ public sealed class AttackState : BaseState
 
     public void HandleInputAI()
     {
-        player.LerpRotation(GameCtrl.instance.playerSelf.Node.Position - player.Node.Position);
+        if (player.TryWayToHero(out var way)) player.LerpRotation(way);
         if (SwingPlayedThrough() || player.stateTicks >= AIAttackGiveUpTime) player.SetState(PlayerState.idle);
     }
 

@@ -1,9 +1,41 @@
-// PLACEHOLDER: replaced at merge
+/// <summary>
+/// Dead. An enemy's death counts a kill and a point of experience, and its body drops free of the height
+/// hold and is removed two seconds later; the hero's death restarts the game.
+/// </summary>
 public sealed class DieState : BaseState
 {
+    const float MaxSpeed = 5f;
+    const float RemoveAfter = 2f;
+
     public DieState(Player player) : base(player) { }
 
-    public override void OnStateUpdate() { }
+    public override void OnStateEnter()
+    {
+        base.OnStateEnter();
+        player.animator.SetTrigger("die");
+        var game = GameCtrl.instance;
+        if (player.type == PlayerType.player)
+        {
+            game.tally.deaths += 1;
+            game.Restart();
+            return;
+        }
+
+        player.SceneObject.Layer = LayerAndTag.LayerDie;
+        player.body.Constraints = RigidBodyConstraints.FreezeRotation;
+        game.tally.kills += 1;
+        // Enemies still flying when the hero falls must not carry points into the restarted run.
+        // The HUD's AddExp takes the points over in the next issue.
+        if (game.playerSelf is not { state: PlayerState.die }) game.myExp += 1;
+    }
 
     public override void OnStateExit() { }
+
+    public override void OnStateUpdate()
+    {
+        var velocity = player.body.Velocity;
+        if (velocity.Length() > MaxSpeed) player.body.Velocity = Vector3.Normalize(velocity) * MaxSpeed;
+        // Removal is at the end of the frame, so this runs once.
+        if (player.type == PlayerType.ai && player.stateTicks > RemoveAfter) GameCtrl.instance.DestroyAI(player);
+    }
 }

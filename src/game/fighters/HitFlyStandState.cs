@@ -1,9 +1,21 @@
-// PLACEHOLDER: replaced at merge
+/// <summary>Getting up after a fall. Registered with the other states, though no rule of the fight leads here.</summary>
 public sealed class HitFlyStandState : BaseState
 {
+    const float StandTime = 1f;
+
     public HitFlyStandState(Player player) : base(player) { }
 
-    public override void OnStateUpdate() { }
+    public override void OnStateEnter()
+    {
+        base.OnStateEnter();
+        player.animator.SetTrigger("hitFlyStand");
+    }
 
     public override void OnStateExit() { }
+
+    public override void OnStateUpdate()
+    {
+        if (player.CheckAIDie()) return;
+        if (player.stateTicks > StandTime) player.SetState(PlayerState.idle);
+    }
 }

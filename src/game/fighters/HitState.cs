@@ -1,9 +1,27 @@
-// PLACEHOLDER: replaced at merge
+/// <summary>Knocked back by a blow it survived: slides away from the blow and stands again once nearly still. Enemies only.</summary>
 public sealed class HitState : BaseState
 {
+    const float StandSpeed = 3f;
+
     public HitState(Player player) : base(player) { }
 
-    public override void OnStateUpdate() { }
+    public override void OnStateEnter()
+    {
+        base.OnStateEnter();
+        // Left true for good: the animator replays the flinch on every new write.
+        player.animator.SetBool("hit", true);
+        player.SceneObject.Layer = LayerAndTag.LayerAIHit;
+        player.body.Velocity = player.hitFlyPushWay * player.weaponData.effect;
+        player.FaceHitSource();
+    }
 
-    public override void OnStateExit() { }
+    public override void OnStateExit() => player.SceneObject.Layer = LayerAndTag.LayerAI;
+
+    public override void OnStateUpdate() => HandleInputAI();
+
+    public void HandleInputAI()
+    {
+        if (player.CheckAIDie()) return;
+        if (player.body.Velocity.Length() < StandSpeed) player.SetState(PlayerState.idle);
+    }
 }

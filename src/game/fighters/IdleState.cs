@@ -41,7 +41,12 @@ public sealed class IdleState : BaseState
 
     public void HandleInputAI()
     {
-        var d = Vector3.Distance(player.Node.Position, GameCtrl.instance.playerSelf.Node.Position);
+        if (!player.TryWayToHero(out var way))
+        {
+            player.body.Velocity = Vector3.Zero;
+            return;
+        }
+        var d = way.Length();
         if (d < Player.ReachFraction * player.attackRange)
         {
             player.aiAlertRange = AlertedRange;

@@ -3,6 +3,17 @@ public sealed partial class Player
     /// <summary>Fraction of <see cref="attackRange"/> within which an enemy stops approaching and swings, and the dash stops short.</summary>
     public const float ReachFraction = 0.8f;
 
+    /// <summary>The user's fighter while it exists; enemies have nothing to chase between its levels.</summary>
+    static Player? Hero => GameCtrl.instance?.playerSelf is { } hero && IsLive(hero) ? hero : null;
+
+    /// <summary>Offset from this fighter to the user's fighter, or false when there is none.</summary>
+    public bool TryWayToHero(out Vector3 way)
+    {
+        var hero = Hero;
+        way = hero is null ? Vector3.Zero : hero.Node.Position - Node.Position;
+        return hero is not null;
+    }
+
     /// <summary>
     /// One step of a smooth turn towards the flat part of <paramref name="way"/>: the further the target
     /// lies to the side, the bigger the step, so a sideways target is faced at once and one nearly

@@ -20,6 +20,8 @@ public sealed partial class Player : Behaviour
     [NonSerialized] public Dictionary<PlayerState, BaseState> dicStates = [];
     [NonSerialized] public WeaponConfigItem weaponData = null!;
     [NonSerialized] public WeaponType weaponType;
+    /// <summary>Frame of the last blow this fighter dealt: a clip's impact events within one frame are one blow. Before any frame, so a blow in frame 0 lands too.</summary>
+    int hitTick = -1;
     /// <summary>Horizontal unit direction of the last push received.</summary>
     [NonSerialized] public Vector3 hitFlyPushWay;
     [NonSerialized] public bool dashStop;
@@ -51,6 +53,7 @@ public sealed partial class Player : Behaviour
     {
         stateTicks += Time.DeltaTime;
         currentState?.OnStateUpdate();
+        CheckPortal();
     }
 
     /// <summary>The only state switch. Switching to the current state runs its exit and entry again.</summary>

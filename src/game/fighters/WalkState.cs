@@ -71,7 +71,7 @@ public sealed class WalkState : BaseState
 
     public void HandleInputAI()
     {
-        var way = GameCtrl.instance.playerSelf.Node.Position - player.Node.Position;
+        if (!player.TryWayToHero(out var way)) return;
         var d = way.Length();
         player.LerpRotation(way);
         moveType = moveType.run;

@@ -2,24 +2,25 @@
 /// A Bezier curve of any degree over 3D control points, evaluated by de Casteljau's repeated interpolation.
 /// The points array is referenced, not copied: do not change it while the curve is in use.
 /// </summary>
+/// <remarks>
+/// The reductions run in a scratch buffer sized once per points array, so an evaluation allocates nothing;
+/// one curve is therefore not to be evaluated from two threads at once.
+/// </remarks>
 public class Bezier
 {
     int rank;
-    Vector3[] points;
+    Vector3[] points = [];
+    Vector3[] scratch = [];
 
     /// <param name="rank">Reduction steps per evaluation; the curve's degree (points − 1) for a full evaluation.</param>
-    public Bezier(int rank, Vector3[] points)
-    {
-        Validate(rank, points);
-        this.rank = rank;
-        this.points = points;
-    }
+    public Bezier(int rank, Vector3[] points) => Modify(rank, points);
 
     public void Modify(int rank, Vector3[] points)
     {
         Validate(rank, points);
         this.rank = rank;
         this.points = points;
+        if (scratch.Length < points.Length - 1) scratch = new Vector3[points.Length - 1];
     }
 
     public Vector3 GetPosition(float t) => GetPosition(t, out _);
@@ -31,27 +32,24 @@ public class Bezier
     public Vector3 GetPosition(float t, out Vector3 direction)
     {
         direction = Vector3.Zero;
-        var current = points;
+        if (rank <= 0) return points[0];
+        t = Mathx.Clamp01(t);
+        var count = points.Length;
         for (var step = 0; step < rank; step++)
         {
-            current = SingleRank(current, t);
-            if (step == rank - 2)
-            {
-                direction = current[1] - current[0];
-            }
+            // The first step reads the control points; later ones reduce the scratch in place, which is safe
+            // in rising order, as scratch[i + 1] is still unchanged when scratch[i] is written.
+            count = SingleRank(step == 0 ? points : scratch, count, t);
+            if (step == rank - 2) direction = scratch[1] - scratch[0];
         }
-        return current[0];
+        return scratch[0];
     }
 
-    static Vector3[] SingleRank(Vector3[] points, float t)
+    /// <summary>One de Casteljau reduction of the first <paramref name="count"/> of <paramref name="from"/> into the scratch; returns the new count.</summary>
+    int SingleRank(Vector3[] from, int count, float t)
     {
-        t = Mathx.Clamp01(t);
-        var reduced = new Vector3[points.Length - 1];
-        for (var i = 0; i < reduced.Length; i++)
-        {
-            reduced[i] = points[i] + (points[i + 1] - points[i]) * t;
-        }
-        return reduced;
+        for (var i = 0; i < count - 1; i++) scratch[i] = from[i] + (from[i + 1] - from[i]) * t;
+        return count - 1;
     }
 
     // A rank beyond the degree would ask for a reduction of an empty array: refuse it here, not mid-evaluation.

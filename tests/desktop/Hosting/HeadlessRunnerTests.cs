@@ -11,7 +11,8 @@ public class HeadlessRunnerTests
         var summary = HeadlessRunner.Run(frames, seed: 11, log: (_, _) => { });
 
         Assert.Equal(frames, summary.Frames);
-        Assert.Equal(frames / 60f, summary.SimulatedSeconds, 1e-3f);
+        // Scaled time: never ahead of the frames, and behind them only by the hit-stops of enemies' blows.
+        Assert.InRange(summary.SimulatedSeconds, 0.8f * frames / 60f, frames / 60f + 1e-3f);
         Assert.True(summary.MeanMillisecondsPerFrame > 0);
         Assert.Equal(11, summary.Seed);
     }

@@ -5,6 +5,8 @@ namespace GaleBlade.Game.Tests;
 public class EffectPrototypesTests
 {
     readonly GameEngine engine = new(new EngineSettings { Seed = 9, Layers = ProjectLayers.Create() });
+    // The tinted effects read the shared tint when they start.
+    readonly GlobalEffectConfig config = new SceneObject("GlobalEffectConfig").AddComponent<GlobalEffectConfig>();
     readonly EffectManager manager = EffectPrototypes.BuildManager();
 
     public static TheoryData<string, bool> Names => new()
@@ -58,8 +60,10 @@ public class EffectPrototypesTests
     {
         var systems = new List<ParticleSystem>();
         var trails = new List<TrailRenderer>();
+        var ribbons = new List<WeaponTrail>();
         effect.SceneObject.GetComponentsInChildren(systems);
         effect.SceneObject.GetComponentsInChildren(trails);
-        return systems.Sum(system => system.ParticleCount) + trails.Sum(trail => trail.PointCount);
+        effect.SceneObject.GetComponentsInChildren(ribbons);
+        return systems.Sum(system => system.ParticleCount) + trails.Sum(trail => trail.PointCount) + ribbons.Sum(ribbon => ribbon.points.Count);
     }
 }

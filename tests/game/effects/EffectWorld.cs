@@ -41,7 +41,7 @@ sealed class EffectWorld
 
     public T Prototype<T>(string name) where T : Effect => (T)library[name]!;
 
-    /// <summary>A figure whose anchor set names Center, OverHead and RightWeapon; the rest are unset.</summary>
+    /// <summary>A figure whose anchor set names Center, OverHead, RightWeapon and the blade's WeaponStart and WeaponEnd; the rest are unset.</summary>
     public static SceneObject Fighter(string name = "fighter", Vector3 at = default)
     {
         var root = new SceneObject(name);
@@ -50,6 +50,8 @@ sealed class EffectWorld
         anchors.Center = Child(root, "Center", CenterOffset);
         anchors.OverHead = Child(root, "OverHead", OverHeadOffset);
         anchors.RightWeapon = Child(root, "RightWeapon", WeaponOffset);
+        anchors.WeaponStart = Child(root, "WeaponStart", WeaponOffset);
+        anchors.WeaponEnd = Child(root, "WeaponEnd", WeaponOffset + new Vector3(0f, 0f, 1f));
         return root;
     }
 

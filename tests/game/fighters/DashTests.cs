@@ -61,8 +61,11 @@ public class DashTests
     public void TheDashStopsShortOfAnEnemyThatItClosesInOn()
     {
         var enemy = world.Melee(new Vector3(0f, 0f, 5f));
+        world.engine.Frames(1);
+        Hero.SetState(PlayerState.attack);
 
-        DashDistance();
+        // Measured when the dash stops: the swing's blow later knocks the enemy away.
+        for (var frame = 0; frame < 30 && !Hero.dashStop; frame++) world.engine.Frames(1);
 
         Assert.True(Hero.dashStop);
         var gap = Vector3.Distance(enemy.Node.Position, Hero.Node.Position);

@@ -1,0 +1,5 @@
+// PLACEHOLDER: replaced at merge
+public sealed partial class GameCtrl
+{
+    public void Restart() { }
+}
