@@ -18,6 +18,9 @@ public sealed record DesktopOptions
     /// <summary>The built-in player plays the game until a real device is used.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The game's own frame-rate readout, in red in the top-left corner.</summary>
+    public bool ShowFps { get; init; }
+
     /// <summary>Null picks a fresh seed for the run.</summary>
     public int? Seed { get; init; }
 
@@ -25,7 +28,7 @@ public sealed record DesktopOptions
     public int Height { get; init; } = DefaultHeight;
     public bool Fullscreen { get; init; }
 
-    /// <summary>What to run: the game, or the renderer's showcase arena.</summary>
+    /// <summary>What to run: the game, the renderer's showcase arena, or the clip browser.</summary>
     public StartScene Scene { get; init; } = StartScene.Game;
 
     /// <summary>The level the game opens on: "level0" or "level1". Restarts still go to "level0".</summary>

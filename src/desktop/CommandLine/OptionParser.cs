@@ -21,19 +21,21 @@ public static class OptionParser
           --frames N          exit after N frames (headless default: 600)
           --screenshot FILE   write the last frame to FILE (.png) when the program exits
           --seed N            seed for the game's random choices (default: a fresh one, printed at start)
-          --scene NAME        what to run: game (default) or showcase (a small arena that shows what the renderer draws)
+          --scene NAME        what to run: game (default), showcase (a small arena that shows what the renderer draws)
+                              or weapons (every fighter clip, played on the hero at a button's press)
           --level NAME        the level the game opens on: level0 (default) or level1
           --analytics PATH    write analytics reports to PATH, or 'off' (default: analytics.jsonl in the user's
                               local application data; headless runs write none unless given a PATH)
           --autoplay          a built-in player plays the game (in a window, any press of your own takes over)
+          --fps               show the game's own frame-rate readout
           --headless          no window: run the frame loop at a fixed 1/60 s and print a summary
           --help              show this text
 
         """;
 
-    static readonly string[] Flags = ["--headless", "--fullscreen", "--autoplay"];
+    static readonly string[] Flags = ["--headless", "--fullscreen", "--autoplay", "--fps"];
     static readonly string[] Valued = ["--frames", "--screenshot", "--seed", "--width", "--height", "--scene", "--level", "--analytics"];
-    static readonly string[] WindowOnly = ["--screenshot", "--fullscreen", "--width", "--height"];
+    static readonly string[] WindowOnly = ["--screenshot", "--fullscreen", "--width", "--height", "--fps"];
 
     public static OptionParseResult Parse(IReadOnlyList<string> args)
     {
@@ -63,6 +65,7 @@ public static class OptionParser
                 {
                     "--headless" => options with { Headless = true },
                     "--autoplay" => options with { Autoplay = true },
+                    "--fps" => options with { ShowFps = true },
                     _ => options with { Fullscreen = true },
                 };
                 continue;
@@ -100,10 +103,11 @@ public static class OptionParser
                     {
                         "game" => StartScene.Game,
                         "showcase" => StartScene.Showcase,
+                        "weapons" => StartScene.Weapons,
                         _ => null,
                     };
                     if (scene is null)
-                        return Fail($"--scene needs game or showcase, not '{value}'");
+                        return Fail($"--scene needs game, showcase or weapons, not '{value}'");
                     options = options with { Scene = scene.Value };
                     break;
                 case "--level":

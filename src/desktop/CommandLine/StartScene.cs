@@ -4,4 +4,5 @@ public enum StartScene
 {
     Game,
     Showcase,
+    Weapons,
 }

@@ -41,7 +41,7 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
             if (options.Fullscreen)
                 ToggleBorderlessWindowed();
 
-            var engine = EngineStart.Create(options.Scene, seed, options.Level);
+            var engine = EngineStart.Create(options.Scene, seed, options.Level, options.ShowFps);
             engine.Log.Written += log.Write;
             using var analytics = new AnalyticsScope(options.AnalyticsSetting, engine.Log);
             using var font = UiFont.Load();

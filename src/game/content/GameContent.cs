@@ -6,7 +6,8 @@ namespace GaleBlade.Game;
 public static class GameContent
 {
     /// <param name="startLevel">The level the game opens on: <see cref="ArenaScenes.Level0"/> or <see cref="ArenaScenes.Level1"/>.</param>
-    public static GameEngine CreateEngine(int seed, string startLevel = ArenaScenes.Level0)
+    /// <param name="showFps">Whether the game's frame-rate readout shows.</param>
+    public static GameEngine CreateEngine(int seed, string startLevel = ArenaScenes.Level0, bool showFps = false)
     {
         if (startLevel is not (ArenaScenes.Level0 or ArenaScenes.Level1))
             throw new ArgumentException($"There is no level '{startLevel}'.", nameof(startLevel));
@@ -15,7 +16,7 @@ public static class GameContent
         engine.Resources.Register(ResourceMgr.WeaponAssetPath, WeaponAsset.Create);
         WeaponPrototypes.Register(engine.Resources);
         ArenaScenes.Register(engine.SceneManager);
-        engine.SceneManager.Register(MainScene.Name, scene => MainScene.Build(scene, startLevel));
+        engine.SceneManager.Register(MainScene.Name, scene => MainScene.Build(scene, startLevel, showFps));
         engine.SceneManager.LoadAdditive(MainScene.Name);
         return engine;
     }

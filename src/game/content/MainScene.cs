@@ -21,8 +21,9 @@ public static class MainScene
 
     static readonly Color VoidColor = new(0.1f, 0.13f, 0.22f);
 
-    public static void Build(Scene scene, string startLevel)
+    public static void Build(Scene scene, string startLevel, bool showFps = false)
     {
+        new SceneObject("DisplayFPS").AddComponent<DisplayFPS>().show = showFps;
         SceneObject.Instantiate(GameRoot(startLevel));
         SceneObject.Instantiate(Pool());
         SceneObject.Instantiate(Interface());

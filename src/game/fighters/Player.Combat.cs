@@ -34,6 +34,7 @@ public sealed partial class Player
         }
         HitSceneTool();
         HitBullet();
+        if (GameCtrl.instance.hasTornado) UseTornado();
     }
 
     /// <summary>Clip event where the blade's cut begins: the hero's blade draws its trail.</summary>
@@ -113,6 +114,8 @@ public sealed partial class Player
         }
         HitSceneTool();
         HitBullet();
+        // The combo index has already moved on at the attack's entry: 0 here is the third step of the combo.
+        if (GameCtrl.instance.hasTornado && AttackType == 0) UseTornado();
     }
 
     /// <summary>An enemy's blow: a cast throws a fire ball along its facing; a swing knocks the hero flying and takes no health.</summary>

@@ -32,6 +32,8 @@ public static class DunesLevel
             .Place("portalPoint0", 0, 16)
             .Finish(lit);
         TowerBuilder.Build(-10.5f, 40, look, lit);
+        // Polished stone under the start: the hero and the plaza's first squads shine in it.
+        PolishedFloor.Build(new Vector3(0f, 0f, -3f), new Vector2(6f, 6f), new Color(0.95f, 0.92f, 0.86f));
         AddProps(new ScenePropKit(lit));
     }
 

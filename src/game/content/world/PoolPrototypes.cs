@@ -65,6 +65,7 @@ public static class PoolPrototypes
         capsule.Radius = 1f;
         capsule.Height = 3.2f;
         capsule.Center = new Vector3(0f, 1.6f, 0f);
+        Tornado.Attach(tornado);
         return tornado;
     }
 
