@@ -4,12 +4,18 @@ return args switch
 {
     ["physics", ..] => PhysicsBenchmark.Run(),
     ["render", .. var rest] => RenderBenchmark.Run(rest),
+    ["level", ..] => LevelBenchmark.Run(),
+    ["level-render", ..] => LevelRenderBenchmark.Run(),
+    ["soak", .. var soakArgs] => SoakRun.Run(soakArgs),
     _ => Usage(),
 };
 
 static int Usage()
 {
     Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics");
+    Console.Error.WriteLine("       dotnet run -c Release --project bench -- level");
+    Console.Error.WriteLine("       dotnet run -c Release --project bench -- level-render   (needs a display)");
+    Console.Error.WriteLine("       dotnet run -c Release --project bench -- soak [--minutes M]   (10 unless asked)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- render [--msaa] [--frames N] [--screenshot FILE.png]   (needs a display)");
     return 2;
 }
