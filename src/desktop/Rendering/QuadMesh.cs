@@ -20,6 +20,9 @@ public sealed unsafe class QuadMesh : IDisposable
 
     public void Clear() => count = 0;
 
+    /// <summary>Cards added since <see cref="Clear"/>.</summary>
+    public int Count => count;
+
     /// <summary>Room for <paramref name="quads"/> cards in all; what was added so far is kept.</summary>
     public void Reserve(int quads)
     {
