@@ -45,11 +45,11 @@ public static class PhysicsBenchmark
             bareSpread = RunBare(bare, ref bareBytes);
         }
 
-        var oursMs = Median(ours);
-        var bareMs = Median(bare);
+        var oursMs = Statistics.Median(ours);
+        var bareMs = Statistics.Median(bare);
         var steps = (double)Rounds * MeasuredSteps;
-        Console.WriteLine(Invariant($"engine layer: median {oursMs:F3} ms, p90 {Percentile(ours, 0.9):F3} ms, {oursBytes / steps:F1} B/step, {queryBytes / (Rounds * QueryRepeats * 2.0):F1} B per query, mean distance to the goal at the end {oursSpread:F2}"));
-        Console.WriteLine(Invariant($"bare Jitter2: median {bareMs:F3} ms, p90 {Percentile(bare, 0.9):F3} ms, {bareBytes / steps:F1} B/step, mean distance to the goal at the end {bareSpread:F2}"));
+        Console.WriteLine(Invariant($"engine layer: median {oursMs:F3} ms, p90 {Statistics.Percentile(ours, 0.9):F3} ms, {oursBytes / steps:F1} B/step, {queryBytes / (Rounds * QueryRepeats * 2.0):F1} B per query, mean distance to the goal at the end {oursSpread:F2}"));
+        Console.WriteLine(Invariant($"bare Jitter2: median {bareMs:F3} ms, p90 {Statistics.Percentile(bare, 0.9):F3} ms, {bareBytes / steps:F1} B/step, mean distance to the goal at the end {bareSpread:F2}"));
         Console.WriteLine(Invariant($"physics ratio={oursMs / bareMs:F3} ours_ms={oursMs:F3} bare_ms={bareMs:F3} alloc_bytes_per_step={Math.Round(oursBytes / steps)}"));
         return 0;
     }
@@ -123,7 +123,7 @@ public static class PhysicsBenchmark
         return GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
-    static float RunBare(List<double> times, ref long bytes)
+    internal static float RunBare(List<double> times, ref long bytes)
     {
         var world = new World();
         var ground = world.CreateRigidBody();
@@ -160,14 +160,6 @@ public static class PhysicsBenchmark
     {
         foreach (var body in fighters) body.Velocity = TowardsGoal(body.Position);
         world.Step(Step, multiThread: false);
-    }
-
-    static double Median(List<double> values) => Percentile(values, 0.5);
-
-    static double Percentile(List<double> values, double share)
-    {
-        var sorted = values.Order().ToList();
-        return sorted[(int)(share * (sorted.Count - 1))];
     }
 
     static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);

@@ -4,13 +4,19 @@ return args switch
 {
     ["physics", ..] => PhysicsBenchmark.Run(),
     ["render", .. var rest] => RenderBenchmark.Run(rest),
-    ["fuzz", .. var rest] => FuzzBenchmark.Run(rest),
+    ["level", ..] => LevelBenchmark.Run(),
+    ["level-render", ..] => LevelRenderBenchmark.Run(),
+    ["soak", .. var soakArgs] => SoakRun.Run(soakArgs),
+    ["fuzz", .. var fuzzArgs] => FuzzBenchmark.Run(fuzzArgs),
     _ => Usage(),
 };
 
 static int Usage()
 {
     Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics");
+    Console.Error.WriteLine("       dotnet run -c Release --project bench -- level");
+    Console.Error.WriteLine("       dotnet run -c Release --project bench -- level-render   (needs a display)");
+    Console.Error.WriteLine("       dotnet run -c Release --project bench -- soak [--minutes M]   (10 unless asked)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- render [--msaa] [--frames N] [--screenshot FILE.png]   (needs a display)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- fuzz --minutes M [--seed S]");
     return 2;

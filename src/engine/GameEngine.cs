@@ -21,6 +21,7 @@ public sealed partial class GameEngine
     public RenderWorld Rendering { get; } = new();
     public UserInterface Interface { get; } = new();
     public PhysicsWorld Physics { get; } = new();
+    public SoundQueue Audio { get; }
 
     internal Lifecycle Lifecycle { get; }
     internal RoutineRunner Routines { get; }
@@ -41,6 +42,7 @@ public sealed partial class GameEngine
         Lifecycle = new Lifecycle(Routines);
         Input = new InputDelivery(Interface);
         Particles = new ParticleRunner(Rendering);
+        Audio = new SoundQueue(Clock);
         current = this;
     }
 
@@ -51,6 +53,7 @@ public sealed partial class GameEngine
     {
         current = this;
         InFrame = true;
+        Audio.Clear();
         Clock.Advance(realDeltaSeconds);
         Input.Deliver();
         RunStarts();

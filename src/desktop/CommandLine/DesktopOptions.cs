@@ -28,6 +28,9 @@ public sealed record DesktopOptions
     public int Height { get; init; } = DefaultHeight;
     public bool Fullscreen { get; init; }
 
+    /// <summary>The sound's volume, 0 to 100; M mutes and unmutes it.</summary>
+    public int Volume { get; init; } = MasterVolume.Max;
+
     /// <summary>What to run: the game, the renderer's showcase arena, or the clip browser.</summary>
     public StartScene Scene { get; init; } = StartScene.Game;
 

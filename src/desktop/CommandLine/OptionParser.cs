@@ -28,14 +28,15 @@ public static class OptionParser
                               local application data; headless runs write none unless given a PATH)
           --autoplay          a built-in player plays the game (in a window, any press of your own takes over)
           --fps               show the game's own frame-rate readout
+          --volume N          sound volume from 0 to 100 (default 100); M mutes and unmutes
           --headless          no window: run the frame loop at a fixed 1/60 s and print a summary
           --help              show this text
 
         """;
 
     static readonly string[] Flags = ["--headless", "--fullscreen", "--autoplay", "--fps"];
-    static readonly string[] Valued = ["--frames", "--screenshot", "--seed", "--width", "--height", "--scene", "--level", "--analytics"];
-    static readonly string[] WindowOnly = ["--screenshot", "--fullscreen", "--width", "--height", "--fps"];
+    static readonly string[] Valued = ["--frames", "--screenshot", "--seed", "--width", "--height", "--scene", "--level", "--analytics", "--volume"];
+    static readonly string[] WindowOnly = ["--screenshot", "--fullscreen", "--width", "--height", "--fps", "--volume"];
 
     public static OptionParseResult Parse(IReadOnlyList<string> args)
     {
@@ -97,6 +98,11 @@ public static class OptionParser
                     if (!TryParseInRange(value, MinHeight, MaxSize, out var height))
                         return Fail($"--height needs a whole number of pixels from {MinHeight} to {MaxSize}, not '{value}'");
                     options = options with { Height = height };
+                    break;
+                case "--volume":
+                    if (!TryParseInRange(value, 0, MasterVolume.Max, out var volume))
+                        return Fail($"--volume needs a whole number from 0 to {MasterVolume.Max}, not '{value}'");
+                    options = options with { Volume = volume };
                     break;
                 case "--scene":
                     StartScene? scene = value switch

@@ -7,4 +7,5 @@ public enum HostCommands
     None = 0,
     ToggleFullscreen = 1,
     SaveScreenshot = 2,
+    ToggleMute = 4,
 }

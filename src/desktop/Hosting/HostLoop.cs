@@ -45,6 +45,8 @@ public sealed class HostLoop(GameEngine engine, AutoPlayer? autoplay = null)
             commands |= HostCommands.ToggleFullscreen;
         if (WentDown(now, Key.F12))
             commands |= HostCommands.SaveScreenshot;
+        if (WentDown(now, Key.M))
+            commands |= HostCommands.ToggleMute;
         now.CopyTo(previous);
         started = true;
         var ui = engine.Interface;

@@ -45,10 +45,11 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
             engine.Log.Written += log.Write;
             using var analytics = new AnalyticsScope(options.AnalyticsSetting, engine.Log);
             using var font = UiFont.Load();
+            using var sound = new SoundPlayer(new MasterVolume(options.Volume), log);
             using var scene = new SceneRenderer();
             var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseOverlay(font), new FrameRateLabel(font));
             var autoplay = options.Autoplay && options.Scene == StartScene.Game ? AutoPlayer.Join() : null;
-            return RunFrames(new HostLoop(engine, autoplay), screen);
+            return RunFrames(new HostLoop(engine, autoplay), screen, sound);
         }
         finally
         {
@@ -56,7 +57,7 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
         }
     }
 
-    int RunFrames(HostLoop loop, ScreenLayers screen)
+    int RunFrames(HostLoop loop, ScreenLayers screen, SoundPlayer sound)
     {
         var devices = new DeviceSnapshot();
         var screenshotWritten = true;
@@ -66,6 +67,9 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
             var commands = loop.Step(devices, GetFrameTime());
             if (commands.HasFlag(HostCommands.ToggleFullscreen))
                 ToggleBorderlessWindowed();
+            if (commands.HasFlag(HostCommands.ToggleMute))
+                sound.ToggleMute();
+            sound.Drain(loop.Engine.Audio, loop.Engine.Rendering.MainCamera?.Node.Position);
             var last = frame == options.Frames || WindowShouldClose();
 
             BeginDrawing();

@@ -112,9 +112,9 @@ public sealed class SceneObject : EngineObject
         if (!includeInactive && !ActiveInHierarchy && !IsPrototype) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Node.Children)
+        for (var i = 0; i < Node.ChildCount; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = Node.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -124,7 +124,7 @@ public sealed class SceneObject : EngineObject
     {
         if (!includeInactive && !ActiveInHierarchy && !IsPrototype) return;
         GetComponents(results);
-        foreach (var child in Node.Children) child.SceneObject.GetComponentsInChildren(results, includeInactive);
+        for (var i = 0; i < Node.ChildCount; i++) Node.GetChild(i).SceneObject.GetComponentsInChildren(results, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class
@@ -162,7 +162,7 @@ public sealed class SceneObject : EngineObject
     internal void RefreshScene()
     {
         Scene = Node.Parent is null ? Scene : Node.Parent.SceneObject.Scene;
-        foreach (var child in Node.Children) child.SceneObject.RefreshScene();
+        for (var i = 0; i < Node.ChildCount; i++) Node.GetChild(i).SceneObject.RefreshScene();
     }
 
     internal bool ComputeActiveInHierarchy() =>

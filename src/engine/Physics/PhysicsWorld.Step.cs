@@ -16,6 +16,14 @@ public sealed partial class PhysicsWorld
     /// <summary>Steps taken since the engine started.</summary>
     public long StepCount { get; private set; }
 
+    /// <summary>Bodies that came out of a step at NaN and were put back where they stood.</summary>
+    public int RecoveredBodies { get; private set; }
+
+    internal void CountBrokenStep(RigidBody body)
+    {
+        if (RecoveredBodies++ == 0) Log.Warning($"{body} came out of a physics step at NaN and was put back where it stood; later cases are only counted.");
+    }
+
     /// <summary>Runs the steps due on the scaled time of this frame. Scaling the fixed step together with the time scale keeps the steps per real second.</summary>
     internal void Simulate(FrameClock clock)
     {

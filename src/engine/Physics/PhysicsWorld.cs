@@ -51,7 +51,8 @@ public sealed partial class PhysicsWorld
 
     World CreateJitterWorld()
     {
-        var created = new World { Gravity = gravity, BroadPhaseFilter = matrix };
+        // The regular solver's contact order varies from one process to the next, so a seed would not repeat a run.
+        var created = new World { Gravity = gravity, BroadPhaseFilter = matrix, SolveMode = SolveMode.Deterministic };
         return created;
     }
 

@@ -91,6 +91,11 @@ public sealed partial class RigidBody
         }
         Vector3 position = body!.Position;
         Quaternion rotation = body.Orientation;
+        if (!IsFinite(position) || !IsFinite(rotation) || !IsFinite(body.Velocity))
+        {
+            RecoverFromBrokenStep();
+            return;
+        }
         if (position == bodyPosition && rotation == bodyRotation) return;
         IsWritingNode = true;
         Node.SetPositionAndRotation(position, rotation);
@@ -100,6 +105,22 @@ public sealed partial class RigidBody
         nodePosition = Node.Position;
         nodeRotation = Node.Rotation;
     }
+
+    // Jitter2's solver now and then leaves a crowded, axis-locked body at NaN; one more step with it would throw.
+    // The body goes back to where it stood before the step, at rest, and the game carries on.
+    void RecoverFromBrokenStep()
+    {
+        var jitter = body!;
+        jitter.Position = bodyPosition;
+        jitter.Orientation = bodyRotation;
+        jitter.Velocity = Vector3.Zero;
+        jitter.AngularVelocity = Vector3.Zero;
+        World.CountBrokenStep(this);
+    }
+
+    static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    static bool IsFinite(Quaternion q) => float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
 
     JitterBody EnsureBody()
     {

@@ -98,9 +98,9 @@ public sealed class SceneManager
     {
         if (!obj.ActiveInHierarchy) return null;
         if (obj.Name == name) return obj;
-        foreach (var child in obj.Node.Children)
+        for (var i = 0; i < obj.Node.ChildCount; i++)
         {
-            var found = FindActive(child.SceneObject, name);
+            var found = FindActive(obj.Node.GetChild(i).SceneObject, name);
             if (found is not null) return found;
         }
         return null;

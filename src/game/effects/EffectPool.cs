@@ -14,6 +14,18 @@ public sealed class EffectPool : Behaviour
 
     protected override void OnStart() => Prepare();
 
+    /// <summary>Instances parked now, of every name.</summary>
+    public int ParkedCount
+    {
+        get
+        {
+            if (pool is null) return 0;
+            var count = 0;
+            foreach (var parked in pool.Values) count += parked.Count;
+            return count;
+        }
+    }
+
     /// <summary>An inactive instance named <paramref name="name"/>, or null when the library has no live prototype for it.</summary>
     public Effect? Spawn(string name)
     {

@@ -66,6 +66,7 @@ public sealed class SenseCtrl : Behaviour
         CameraCtrl.instance.ShakeScreen();
         sensing = true;
         pauseTick = 0f;
+        Sound.Play(SoundCues.HitStop);
     }
 
     void SetTimeScale(float scale)

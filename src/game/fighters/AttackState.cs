@@ -37,6 +37,7 @@ public sealed class AttackState : BaseState
     {
         base.OnStateEnter();
         player.atkTick = Time.TimeSinceStart;
+        Sound.Play(player.type == PlayerType.player ? SoundCues.Swing : SoundCues.EnemySwing, player.Node.Position);
         if (player.chargeOver)
         {
             player.animator.SetTrigger("forceAtk");

@@ -18,6 +18,7 @@ public sealed partial class Player
     public void ForceHit()
     {
         if (!FirstBlowThisFrame()) return;
+        Sound.Play(SoundCues.ForceHit, Node.Position);
         if (CanHitFly())
         {
             var p = Node.Position;
@@ -107,6 +108,7 @@ public sealed partial class Player
             if (!IsLive(enemy) || enemy.state is PlayerState.hitFly or PlayerState.die) continue;
             var at = enemy.Node.Position;
             if (Vector3.Distance(at, p) >= attackRange) continue;
+            Sound.Play(SoundCues.Hit, at);
             enemy.PlayerHitEffect();
             enemy.addHP(-CountDamage(enemy));
             if (enemy.hp > 0f) enemy.HitPush(p, at - p);
@@ -135,6 +137,7 @@ public sealed partial class Player
         var q = Node.Position;
         var at = hero.Node.Position;
         if (Vector3.Distance(at, q) >= attackRange) return;
+        Sound.Play(SoundCues.Hit, at);
         hero.AIHitEffect();
         hero.HitFlyPush(q, at - q, HitFlyType.none);
     }

@@ -26,12 +26,14 @@ public sealed partial class GameCtrl
         if (playerAIs.Count > 0 || levelScene is null || SceneObject.Find("portalPoint0") is not { } place) return;
         var portal = ObjectPooler.instance.Spawn(PoolType.portal);
         portal.Node.Position = place.Node.Position;
+        Sound.Play(SoundCues.PortalOpen, portal.Node.Position);
     }
 
     /// <summary>The hero reached the portal: it goes off at once and the level change starts, once however many colliders report it.</summary>
     public void DeletePortal(SceneObject portal)
     {
         if (!TryBeginLevelChange()) return;
+        Sound.Play(SoundCues.PortalEnter, portal.Node.Position);
         StartRoutine(WaitDespawnPortal(portal));
         StartRoutine(WaitNextLevel());
     }

@@ -51,6 +51,7 @@ public sealed class BattleExp : Behaviour
         SetExpLength();
         // Exactly 72: later kills keep counting without opening the panel again.
         if (game.myExp != LevelUpExp) return;
+        Sound.Play(SoundCues.LevelUp);
         txtLv.Text = LevelUpText;
         GamePanel.instance.selectSkill.Show();
         game.playerSelf.SetState(PlayerState.idle);

@@ -37,6 +37,7 @@ public sealed class FireBall : Behaviour
         flySpeed = LaunchSpeed;
         initPos = Node.Position;
         flyType = BulletFlyType.hitPlayer;
+        Sound.Play(SoundCues.FireBallCast, initPos);
         EffectManager.AutoEffect(Node, "FireBall_Bullet");
     }
 

@@ -47,6 +47,7 @@ public sealed class OilDrum : SceneToolBase
         }
         inReach.Clear();
         if (!threwEnemy) return;
+        Sound.Play(SoundCues.Blast, centre);
         EffectManager.NewEffect(Node, "Explosion", null, null);
         SceneObject.SetActive(false);
     }

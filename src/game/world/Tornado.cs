@@ -45,6 +45,7 @@ public sealed class Tornado : Behaviour
     public void Init(Player src)
     {
         initPos = Node.Position;
+        Sound.Play(SoundCues.Tornado, initPos);
         // The pool hands out the same few fire balls again and again: one turned on an earlier flight
         // must be turned again on this one. Enemies stay on the list.
         hitList.RemoveAll(static obj => obj.CompareTag(LayerAndTag.TagFireBall));

@@ -206,6 +206,16 @@ public class HostLoopTests
     }
 
     [Fact]
+    public void MAsksToMuteOncePerPressAndEvenWhilePaused()
+    {
+        Assert.Equal(HostCommands.ToggleMute, Frame(d => Keys(d, Key.M)));
+        Assert.Equal(HostCommands.None, Frame(d => Keys(d, Key.M)));
+        Frame(d => Keys(d, Key.Escape));
+        Assert.True(loop.Paused);
+        Assert.Equal(HostCommands.ToggleMute, Frame(d => Keys(d, Key.M)));
+    }
+
+    [Fact]
     public void AKeyTappedAndLetGoBetweenTwoFramesStillCounts()
     {
         Frame(d => d.SetPressed(Key.Enter, true));

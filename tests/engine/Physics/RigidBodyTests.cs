@@ -228,4 +228,21 @@ public class RigidBodyTests
         engine.Seconds(1f);
         Assert.True(body.Velocity.X > 1.5f);
     }
+
+    [Fact]
+    public void ABodyThatComesOutOfAStepAtNaNStandsWhereItWasAndTheWorldStepsOn()
+    {
+        var crowd = Props.Fighter(new Vector3(1, 0, 0));
+        var broken = Props.Fighter(Vector3.Zero);
+        engine.Frames(2);
+        var before = broken.Node.Position;
+
+        broken.Velocity = new Vector3(float.NaN, 0f, 0f);
+        engine.Frames(3);
+
+        Assert.Equal(before, broken.Node.Position);
+        Assert.Equal(Vector3.Zero, broken.Velocity);
+        Assert.True(engine.Physics.RecoveredBodies > 0);
+        Assert.True(float.IsFinite(crowd.Node.Position.X));
+    }
 }
