@@ -14,6 +14,9 @@ public sealed class BattleView
 
     // A swinging enemy this close may land its blow; a little beyond the reach for the hero's own step.
     const float SwingDanger = 4.9f;
+    // The enemy swing's blow falls at this share of its clip; after it the swing is spent.
+    static readonly float ImpactShare = SwingTimings.EnemySwing.Impact / FighterClips.EnemySwing.Length;
+    static readonly float ClipSeconds = FighterClips.EnemySwing.Length;
     const float FireBallSpeed = 10f;
     const float FireBallWidth = 1.3f;
 
@@ -30,8 +33,11 @@ public sealed class BattleView
     /// <summary>The nearest melee enemy that can still act, at any distance.</summary>
     public float NearestMelee { get; private set; } = float.PositiveInfinity;
 
-    /// <summary>A melee enemy close by is in the middle of a swing.</summary>
+    /// <summary>A melee enemy close by is winding up a swing whose blow has yet to fall.</summary>
     public bool SwingerNear { get; private set; }
+
+    /// <summary>Seconds until the soonest of those blows falls, as the wind-up shows it; infinity when none is coming.</summary>
+    public float BlowArrival { get; private set; } = float.PositiveInfinity;
 
     /// <summary>Enemies near the hero that are reeling from a blow: a rise tells that the hero's blow landed.</summary>
     public int Reeling { get; private set; }
@@ -58,6 +64,7 @@ public sealed class BattleView
         TargetDistance = float.PositiveInfinity;
         NearestMelee = float.PositiveInfinity;
         SwingerNear = false;
+        BlowArrival = float.PositiveInfinity;
         Reeling = 0;
         InReach = 0;
         for (var i = 0; i < enemies.Count; i++)
@@ -78,9 +85,21 @@ public sealed class BattleView
             }
             if (enemy.weaponType == WeaponType.fireBall || !Calm(enemy)) continue;
             NearestMelee = MathF.Min(NearestMelee, distance);
-            if (enemy.state == PlayerState.attack && distance < SwingDanger) SwingerNear = true;
+            if (enemy.state != PlayerState.attack || distance >= SwingDanger) continue;
+            var untilBlow = UntilBlow(enemy);
+            if (untilBlow < 0f) continue;
+            SwingerNear = true;
+            BlowArrival = MathF.Min(BlowArrival, untilBlow);
         }
         Crowd = Target is null ? 0 : CountAround(Flat(Target.Node.Position), enemies);
+    }
+
+    /// <summary>Seconds until an attacking enemy's blow falls, negative once it has; a swing still fading in is all to come.</summary>
+    static float UntilBlow(Player enemy)
+    {
+        var shown = enemy.animator.CurrentState;
+        if (!shown.IsName(FighterStates.Attack)) return ImpactShare * ClipSeconds;
+        return (ImpactShare - shown.NormalizedTime) * ClipSeconds;
     }
 
     static int CountAround(Vector3 centre, List<Player> enemies)
