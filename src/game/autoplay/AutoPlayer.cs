@@ -38,11 +38,11 @@ public sealed class AutoPlayer : Behaviour
     const float FireBallMargin = 0.4f;
     // A fire ball this far off in time is worth guarding against with a swing.
     const float FireBallWatch = 0.9f;
-    // A press and its release leave the hero unguarded for about this long.
-    const float GapSeconds = 0.12f;
-    // Under threat the next swing starts before the shortest one (0.69 s) runs out; a charged one lasts 1.48 s.
-    const float RenewSwingAfter = 0.45f;
-    const float RenewChargedSwingAfter = 1.2f;
+    // A press and its release leave the hero unguarded for a physics step about two frames on.
+    const float GapSeconds = 0.15f;
+    // Under threat a new swing follows a landed blow at once, or at the latest this close to the swing's end.
+    const float RenewSwingAfter = 0.3f;
+    const float LastMoment = 0.05f;
     const float GiveUpHold = 5f;
 
     readonly VirtualFinger finger = new(FingerId);
@@ -129,27 +129,29 @@ public sealed class AutoPlayer : Behaviour
 
     /// <summary>
     /// Inside a swing the hero is safe. The next press opens a gap of a frame or two before the next swing
-    /// starts, so it comes only when no blow and no fire ball can land in that gap; under threat it comes
-    /// before the swing runs out, so the hero never stands unguarded.
+    /// starts, so it comes only when no blow and no fire ball can land in that gap, and under threat before
+    /// the swing runs out: standing unguarded after it would open a longer gap.
     /// </summary>
     bool ReadyToLeaveSwing()
     {
-        if (view.BlowArrival < GapSeconds || view.FireBallArrival < GapSeconds * 2f) return false;
+        if (Threatened && view.SwingLeft < LastMoment) return true;
+        if (view.BlowArrival < GapSeconds || view.FireBallArrival < GapSeconds) return false;
         var since = Time.TimeSinceStart - releasedAt;
         if (!blowLanded && since < (releasedCharged ? ChargedBlowWait : BlowWait)) return false;
-        if (Threatened) return since >= (releasedCharged ? RenewChargedSwingAfter : RenewSwingAfter);
+        if (Threatened) return since >= RenewSwingAfter;
         return view.Target is not null || view.Portal is not null;
     }
 
     bool Threatened => view.SwingerNear || view.FireBallArrival < FireBallWatch;
 
+    /// <summary>Fire balls far off are met by walking on and swinging when they come close, so a ranged squad cannot pin the hero down.</summary>
     SwingPlan? Choose()
     {
-        if (Threatened) return SwingPlan.Tap;
+        if (view.SwingerNear || view.FireBallArrival < FireBallMargin) return SwingPlan.Tap;
         if (view.Portal is not null) return SwingPlan.Enter;
-        if (view.Target is not { } target) return null;
+        if (view.Target is not { } target) return view.FireBallArrival < FireBallWatch ? SwingPlan.Tap : null;
         if (view.TargetDistance < StrikeReach && Aligned(Toward(target))) return SwingPlan.Tap;
-        if (view.Crowd >= MinCrowdToCharge && view.NearestMelee > StrikeReach && view.TargetDistance > StrikeReach) return SwingPlan.Charge;
+        if (view.Crowd >= MinCrowdToCharge && !Threatened && view.NearestMelee > StrikeReach && view.TargetDistance > StrikeReach) return SwingPlan.Charge;
         return SwingPlan.Strike;
     }
 

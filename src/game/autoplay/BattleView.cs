@@ -14,10 +14,10 @@ public sealed class BattleView
 
     // A swinging enemy this close may land its blow; a little beyond the reach for the hero's own step.
     const float SwingDanger = 4.9f;
-    // The enemy swing's blow falls at this share of its clip; after it the swing is spent.
-    static readonly float ImpactShare = SwingTimings.EnemySwing.Impact / FighterClips.EnemySwing.Length;
-    static readonly float ClipSeconds = FighterClips.EnemySwing.Length;
+    const float CastDanger = 6f;
     const float FireBallSpeed = 10f;
+    static readonly AnimationClip[] HeroSwings = [FighterClips.HeroSwing0, FighterClips.HeroSwing1, FighterClips.HeroSwing2];
+    static readonly string[] HeroSwingStates = [FighterStates.Combo(0), FighterStates.Combo(1), FighterStates.Combo(2)];
     const float FireBallWidth = 1.3f;
 
     public Vector3 HeroPosition { get; private set; }
@@ -33,7 +33,7 @@ public sealed class BattleView
     /// <summary>The nearest melee enemy that can still act, at any distance.</summary>
     public float NearestMelee { get; private set; } = float.PositiveInfinity;
 
-    /// <summary>A melee enemy close by is winding up a swing whose blow has yet to fall.</summary>
+    /// <summary>An enemy close by is winding up a swing or a cast whose blow has yet to fall.</summary>
     public bool SwingerNear { get; private set; }
 
     /// <summary>Seconds until the soonest of those blows falls, as the wind-up shows it; infinity when none is coming.</summary>
@@ -47,6 +47,9 @@ public sealed class BattleView
 
     public Vector3? Portal { get; private set; }
 
+    /// <summary>Seconds left of the hero's own swing, as its animation shows; infinity while that cannot be told yet.</summary>
+    public float SwingLeft { get; private set; } = float.PositiveInfinity;
+
     /// <summary>Time until the soonest fire ball on course for the hero arrives; infinity when none is.</summary>
     public float FireBallArrival { get; private set; } = float.PositiveInfinity;
 
@@ -54,6 +57,7 @@ public sealed class BattleView
     {
         HeroPosition = Flat(hero.Node.Position);
         HeroForward = Flat(hero.Node.Forward);
+        SwingLeft = SwingLeftOf(hero);
         LookAtEnemies(enemies);
         LookAtPool(pooled);
     }
@@ -83,9 +87,11 @@ public sealed class BattleView
                 Target = enemy;
                 TargetDistance = distance;
             }
-            if (enemy.weaponType == WeaponType.fireBall || !Calm(enemy)) continue;
-            NearestMelee = MathF.Min(NearestMelee, distance);
-            if (enemy.state != PlayerState.attack || distance >= SwingDanger) continue;
+            if (!Calm(enemy)) continue;
+            var ranged = enemy.weaponType == WeaponType.fireBall;
+            if (!ranged) NearestMelee = MathF.Min(NearestMelee, distance);
+            // A cast this close puts its fire ball almost on the hero.
+            if (enemy.state != PlayerState.attack || distance >= (ranged ? CastDanger : SwingDanger)) continue;
             var untilBlow = UntilBlow(enemy);
             if (untilBlow < 0f) continue;
             SwingerNear = true;
@@ -97,9 +103,21 @@ public sealed class BattleView
     /// <summary>Seconds until an attacking enemy's blow falls, negative once it has; a swing still fading in is all to come.</summary>
     static float UntilBlow(Player enemy)
     {
+        var ranged = enemy.weaponType == WeaponType.fireBall;
+        var impact = ranged ? SwingTimings.EnemyCast.Impact : SwingTimings.EnemySwing.Impact;
+        var length = ranged ? FighterClips.EnemyCast.Length : FighterClips.EnemySwing.Length;
         var shown = enemy.animator.CurrentState;
-        if (!shown.IsName(FighterStates.Attack)) return ImpactShare * ClipSeconds;
-        return (ImpactShare - shown.NormalizedTime) * ClipSeconds;
+        return shown.IsName(FighterStates.Attack) ? impact - shown.NormalizedTime * length : impact;
+    }
+
+    static float SwingLeftOf(Player hero)
+    {
+        if (hero.state != PlayerState.attack) return float.PositiveInfinity;
+        var shown = hero.animator.CurrentState;
+        if (shown.IsName(FighterStates.ForceAttack)) return (1f - shown.NormalizedTime) * FighterClips.HeroCharged.Length;
+        for (var i = 0; i < HeroSwings.Length; i++)
+            if (shown.IsName(HeroSwingStates[i])) return (1f - shown.NormalizedTime) * HeroSwings[i].Length / FighterControllers.HeroComboSpeed;
+        return float.PositiveInfinity;
     }
 
     static int CountAround(Vector3 centre, List<Player> enemies)
@@ -126,7 +144,7 @@ public sealed class BattleView
         }
     }
 
-    /// <summary>When a fire ball flying straight along its facing passes close enough to hit the hero.</summary>
+    /// <summary>When a fire ball flying straight along its facing first comes close enough to hit the hero.</summary>
     float Arrival(Node ball)
     {
         var heading = Flat(ball.Forward);
@@ -134,7 +152,7 @@ public sealed class BattleView
         var along = Vector3.Dot(offset, heading);
         if (along < -FireBallWidth) return float.PositiveInfinity; // gone past, or flying away
         var aside = (offset - heading * along).Length();
-        return aside < FireBallWidth ? MathF.Max(along, 0f) / FireBallSpeed : float.PositiveInfinity;
+        return aside < FireBallWidth ? MathF.Max(along - FireBallWidth, 0f) / FireBallSpeed : float.PositiveInfinity;
     }
 
     /// <summary>Standing, walking or swinging: what a charged blow knocks flying.</summary>
