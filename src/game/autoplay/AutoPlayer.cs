@@ -166,8 +166,9 @@ public sealed class AutoPlayer : Behaviour
         }
         if (plan == SwingPlan.Enter)
         {
+            // Around pillars and along the floor, as on the way to any enemy: a pillar by the bridge held it for good.
             if (view.Portal is not { } portal) Release();
-            else Drag(portal - view.HeroPosition);
+            else Drag(Clear(portal - view.HeroPosition));
             return;
         }
         // A press the hero never answered (it was still finishing a swing) is given up.
