@@ -47,6 +47,7 @@ public sealed class AutoPlayer : Behaviour
 
     readonly VirtualFinger finger = new(FingerId);
     readonly BattleView view = new();
+    readonly WalkingMap walkingMap = new();
     readonly SkillPanelClicker skillPanel;
     SwingPlan plan;
     int dragFrames;
@@ -94,6 +95,8 @@ public sealed class AutoPlayer : Behaviour
             return;
         }
         view.Look(hero, game.playerAIs, pool.pooledObjects);
+        // Each portal is mapped afresh: the next one stands on another floor.
+        if (view.Portal is null) walkingMap.Forget();
         WatchBlow();
         if (finger.IsDown) Hold(hero);
         else ConsiderPress(hero);
@@ -166,9 +169,14 @@ public sealed class AutoPlayer : Behaviour
         }
         if (plan == SwingPlan.Enter)
         {
-            // Around pillars and along the floor, as on the way to any enemy: a pillar by the bridge held it for good.
-            if (view.Portal is not { } portal) Release();
-            else Drag(Clear(portal - view.HeroPosition));
+            if (view.Portal is not { } portal)
+            {
+                Release();
+                return;
+            }
+            // By the walking map: round the pillars and onto the bridge, where a straight line would go into stone or over the void.
+            walkingMap.Aim(portal);
+            Drag(walkingMap.WayFrom(view.HeroPosition));
             return;
         }
         // A press the hero never answered (it was still finishing a swing) is given up.
