@@ -7,6 +7,7 @@ return args switch
     ["level", ..] => LevelBenchmark.Run(),
     ["level-render", ..] => LevelRenderBenchmark.Run(),
     ["soak", .. var soakArgs] => SoakRun.Run(soakArgs),
+    ["fuzz", .. var fuzzArgs] => FuzzBenchmark.Run(fuzzArgs),
     _ => Usage(),
 };
 
@@ -17,5 +18,6 @@ static int Usage()
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- level-render   (needs a display)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- soak [--minutes M]   (10 unless asked)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- render [--msaa] [--frames N] [--screenshot FILE.png]   (needs a display)");
+    Console.Error.WriteLine("       dotnet run -c Release --project bench -- fuzz --minutes M [--seed S]");
     return 2;
 }

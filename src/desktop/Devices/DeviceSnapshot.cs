@@ -26,6 +26,9 @@ public sealed class DeviceSnapshot
     /// <summary>The gamepad's lower face button (A).</summary>
     public bool GamepadPress { get; set; }
 
+    /// <summary>A gamepad is plugged in, whether or not it is in use.</summary>
+    public bool GamepadConnected { get; set; }
+
     /// <summary>The gamepad's start button, which pauses like Esc.</summary>
     public bool GamepadStart { get; set; }
 
@@ -48,6 +51,7 @@ public sealed class DeviceSnapshot
         other.PointerPosition = PointerPosition;
         other.PointerHeld = PointerHeld;
         other.Stick = Stick;
+        other.GamepadConnected = GamepadConnected;
         other.GamepadPress = GamepadPress;
         other.GamepadStart = GamepadStart;
         other.Focused = Focused;

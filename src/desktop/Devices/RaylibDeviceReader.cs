@@ -32,6 +32,7 @@ public static class RaylibDeviceReader
         }
 
         bool pad = IsGamepadAvailable(Gamepad);
+        snapshot.GamepadConnected = pad;
         snapshot.Stick = pad ? new Vector2(GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY)) : Vector2.Zero;
         snapshot.GamepadPress = pad && IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown);
         snapshot.GamepadStart = pad && IsGamepadButtonDown(Gamepad, GamepadButton.MiddleRight);

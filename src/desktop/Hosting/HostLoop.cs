@@ -52,6 +52,7 @@ public sealed class HostLoop(GameEngine engine, AutoPlayer? autoplay = null)
         var ui = engine.Interface;
         // The interface is drawn while paused too, so it follows a resize even then.
         ui.ScreenSize = now.ScreenSize;
+        TellHintAboutGamepad(now.GamepadConnected);
         if (Paused)
             return commands;
 
@@ -82,6 +83,12 @@ public sealed class HostLoop(GameEngine engine, AutoPlayer? autoplay = null)
         pointer.Cancel(ui);
         keyboardStick.Cancel(ui);
         gamepadStick.Cancel(ui);
+    }
+
+    /// <summary>The game's first-run hint names the gamepad only when one is there; other scenes have no hint.</summary>
+    static void TellHintAboutGamepad(bool connected)
+    {
+        if (EngineObject.IsLive(ControlsHint.instance)) ControlsHint.instance.gamepadConnected = connected;
     }
 
     bool WentDown(DeviceSnapshot now, Key key) => now.WasPressed(key) || (now.IsHeld(key) && !previous.IsHeld(key));

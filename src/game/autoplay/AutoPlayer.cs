@@ -31,14 +31,24 @@ public sealed class AutoPlayer : Behaviour
     const float AlignedCos = 0.93f;
     // A swing dashes for about a fifth of a second; with nothing in reach there is no blow to wait for.
     const float DashSeconds = 0.25f;
-    // Longer than any blow takes to land, shorter than the quickest swing lasts.
+    // Longer than any blow takes to land, shorter than the quickest swing lasts; the charged blow falls later in a longer swing.
     const float BlowWait = 0.6f;
+    const float ChargedBlowWait = 0.85f;
     // Seen this soon, a fire ball would arrive before a release takes effect.
     const float FireBallMargin = 0.4f;
+    // A fire ball this far off in time is worth guarding against with a swing.
+    const float FireBallWatch = 0.9f;
+    // A press and its release leave the hero unguarded for a physics step about two frames on.
+    const float GapSeconds = 0.15f;
+    // Under threat a new swing follows a landed blow at once, or at the latest this close to the swing's end.
+    const float RenewSwingAfter = 0.3f;
+    const float LastMoment = 0.05f;
     const float GiveUpHold = 5f;
 
     readonly VirtualFinger finger = new(FingerId);
     readonly BattleView view = new();
+    readonly WalkingMap walkingMap = new();
+    readonly SkillPanelClicker skillPanel;
     SwingPlan plan;
     int dragFrames;
     int minDragFrames;
@@ -46,9 +56,12 @@ public sealed class AutoPlayer : Behaviour
     float releasedAt = float.NegativeInfinity;
     int reelingLow;
     bool blowLanded = true;
+    bool releasedCharged;
     float aimJitterDegrees;
     int steerSide = 1;
     bool stoodDown;
+
+    public AutoPlayer() => skillPanel = new SkillPanelClicker(finger);
 
     /// <summary>A player object kept across level loads.</summary>
     public static AutoPlayer Join()
@@ -73,6 +86,7 @@ public sealed class AutoPlayer : Behaviour
     protected override void OnUpdate()
     {
         if (stoodDown || GameCtrl.instance is not { } game || ObjectPooler.instance is not { } pool) return;
+        if (skillPanel.Answer()) return;
         var hero = game.playerSelf;
         if (!EngineObject.IsLive(hero) || hero.state is not (PlayerState.idle or PlayerState.walk or PlayerState.attack))
         {
@@ -81,6 +95,8 @@ public sealed class AutoPlayer : Behaviour
             return;
         }
         view.Look(hero, game.playerAIs, pool.pooledObjects);
+        // Each portal is mapped afresh: the next one stands on another floor.
+        if (view.Portal is null) walkingMap.Forget();
         WatchBlow();
         if (finger.IsDown) Hold(hero);
         else ConsiderPress(hero);
@@ -90,20 +106,16 @@ public sealed class AutoPlayer : Behaviour
     {
         if (blowLanded) return;
         var since = Time.TimeSinceStart - releasedAt;
-        if (view.Reeling > reelingLow || since > BlowWait || (since > DashSeconds && view.InReach == 0)) blowLanded = true;
+        var wait = releasedCharged ? ChargedBlowWait : BlowWait;
+        if (view.Reeling > reelingLow || since > wait || (since > DashSeconds && view.InReach == 0)) blowLanded = true;
         reelingLow = Math.Min(reelingLow, view.Reeling);
     }
 
     void ConsiderPress(Player hero)
     {
-        var fireBallClose = view.FireBallArrival < FireBallMargin;
         if (hero.state == PlayerState.attack)
         {
-            var since = Time.TimeSinceStart - releasedAt;
-            // Inside a swing the hero is safe: leave it only when the blow is out and nothing is about to land,
-            // or when the swing is about to run out anyway.
-            if (since < BlowWait && (!blowLanded || view.SwingerNear || fireBallClose)) return;
-            if (view.Target is null && view.Portal is null) return;
+            if (!ReadyToLeaveSwing()) return;
         }
         else if (hero.state != PlayerState.idle) return;
 
@@ -118,13 +130,31 @@ public sealed class AutoPlayer : Behaviour
         finger.Press(screen * new Vector2(0.5f + Rng.Range(-0.06f, 0.06f), 0.66f + Rng.Range(-0.05f, 0.05f)));
     }
 
+    /// <summary>
+    /// Inside a swing the hero is safe. The next press opens a gap of a frame or two before the next swing
+    /// starts, so it comes only when no blow and no fire ball can land in that gap, and under threat before
+    /// the swing runs out: standing unguarded after it would open a longer gap.
+    /// </summary>
+    bool ReadyToLeaveSwing()
+    {
+        if (Threatened && view.SwingLeft < LastMoment) return true;
+        if (view.BlowArrival < GapSeconds || view.FireBallArrival < GapSeconds) return false;
+        var since = Time.TimeSinceStart - releasedAt;
+        if (!blowLanded && since < (releasedCharged ? ChargedBlowWait : BlowWait)) return false;
+        if (Threatened) return since >= RenewSwingAfter;
+        return view.Target is not null || view.Portal is not null;
+    }
+
+    bool Threatened => view.SwingerNear || view.FireBallArrival < FireBallWatch;
+
+    /// <summary>Fire balls far off are met by walking on and swinging when they come close, so a ranged squad cannot pin the hero down.</summary>
     SwingPlan? Choose()
     {
+        if (view.SwingerNear || view.FireBallArrival < FireBallMargin) return SwingPlan.Tap;
         if (view.Portal is not null) return SwingPlan.Enter;
-        if (view.Target is not { } target) return null;
-        var danger = view.SwingerNear || view.FireBallArrival < FireBallMargin * 2f;
-        if (danger || (view.TargetDistance < StrikeReach && Aligned(Toward(target)))) return SwingPlan.Tap;
-        if (view.Crowd >= MinCrowdToCharge && view.NearestMelee > StrikeReach && view.TargetDistance > StrikeReach) return SwingPlan.Charge;
+        if (view.Target is not { } target) return view.FireBallArrival < FireBallWatch ? SwingPlan.Tap : null;
+        if (view.TargetDistance < StrikeReach && Aligned(Toward(target))) return SwingPlan.Tap;
+        if (view.Crowd >= MinCrowdToCharge && !Threatened && view.NearestMelee > StrikeReach && view.TargetDistance > StrikeReach) return SwingPlan.Charge;
         return SwingPlan.Strike;
     }
 
@@ -139,8 +169,14 @@ public sealed class AutoPlayer : Behaviour
         }
         if (plan == SwingPlan.Enter)
         {
-            if (view.Portal is not { } portal) Release();
-            else Drag(portal - view.HeroPosition);
+            if (view.Portal is not { } portal)
+            {
+                Release();
+                return;
+            }
+            // By the walking map: round the pillars and onto the bridge, where a straight line would go into stone or over the void.
+            walkingMap.Aim(portal);
+            Drag(walkingMap.WayFrom(view.HeroPosition));
             return;
         }
         // A press the hero never answered (it was still finishing a swing) is given up.
@@ -177,6 +213,7 @@ public sealed class AutoPlayer : Behaviour
 
     void Release()
     {
+        releasedCharged = plan == SwingPlan.Charge && Time.TimeSinceStart - holdStart >= ChargeHold;
         finger.Lift();
         releasedAt = Time.TimeSinceStart;
         reelingLow = view.Reeling;

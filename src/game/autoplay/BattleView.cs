@@ -14,7 +14,10 @@ public sealed class BattleView
 
     // A swinging enemy this close may land its blow; a little beyond the reach for the hero's own step.
     const float SwingDanger = 4.9f;
+    const float CastDanger = 6f;
     const float FireBallSpeed = 10f;
+    static readonly AnimationClip[] HeroSwings = [FighterClips.HeroSwing0, FighterClips.HeroSwing1, FighterClips.HeroSwing2];
+    static readonly string[] HeroSwingStates = [FighterStates.Combo(0), FighterStates.Combo(1), FighterStates.Combo(2)];
     const float FireBallWidth = 1.3f;
 
     public Vector3 HeroPosition { get; private set; }
@@ -30,8 +33,11 @@ public sealed class BattleView
     /// <summary>The nearest melee enemy that can still act, at any distance.</summary>
     public float NearestMelee { get; private set; } = float.PositiveInfinity;
 
-    /// <summary>A melee enemy close by is in the middle of a swing.</summary>
+    /// <summary>An enemy close by is winding up a swing or a cast whose blow has yet to fall.</summary>
     public bool SwingerNear { get; private set; }
+
+    /// <summary>Seconds until the soonest of those blows falls, as the wind-up shows it; infinity when none is coming.</summary>
+    public float BlowArrival { get; private set; } = float.PositiveInfinity;
 
     /// <summary>Enemies near the hero that are reeling from a blow: a rise tells that the hero's blow landed.</summary>
     public int Reeling { get; private set; }
@@ -41,6 +47,9 @@ public sealed class BattleView
 
     public Vector3? Portal { get; private set; }
 
+    /// <summary>Seconds left of the hero's own swing, as its animation shows; infinity while that cannot be told yet.</summary>
+    public float SwingLeft { get; private set; } = float.PositiveInfinity;
+
     /// <summary>Time until the soonest fire ball on course for the hero arrives; infinity when none is.</summary>
     public float FireBallArrival { get; private set; } = float.PositiveInfinity;
 
@@ -48,6 +57,7 @@ public sealed class BattleView
     {
         HeroPosition = Flat(hero.Node.Position);
         HeroForward = Flat(hero.Node.Forward);
+        SwingLeft = SwingLeftOf(hero);
         LookAtEnemies(enemies);
         LookAtPool(pooled);
     }
@@ -58,6 +68,7 @@ public sealed class BattleView
         TargetDistance = float.PositiveInfinity;
         NearestMelee = float.PositiveInfinity;
         SwingerNear = false;
+        BlowArrival = float.PositiveInfinity;
         Reeling = 0;
         InReach = 0;
         for (var i = 0; i < enemies.Count; i++)
@@ -76,11 +87,37 @@ public sealed class BattleView
                 Target = enemy;
                 TargetDistance = distance;
             }
-            if (enemy.weaponType == WeaponType.fireBall || !Calm(enemy)) continue;
-            NearestMelee = MathF.Min(NearestMelee, distance);
-            if (enemy.state == PlayerState.attack && distance < SwingDanger) SwingerNear = true;
+            if (!Calm(enemy)) continue;
+            var ranged = enemy.weaponType == WeaponType.fireBall;
+            if (!ranged) NearestMelee = MathF.Min(NearestMelee, distance);
+            // A cast this close puts its fire ball almost on the hero.
+            if (enemy.state != PlayerState.attack || distance >= (ranged ? CastDanger : SwingDanger)) continue;
+            var untilBlow = UntilBlow(enemy);
+            if (untilBlow < 0f) continue;
+            SwingerNear = true;
+            BlowArrival = MathF.Min(BlowArrival, untilBlow);
         }
         Crowd = Target is null ? 0 : CountAround(Flat(Target.Node.Position), enemies);
+    }
+
+    /// <summary>Seconds until an attacking enemy's blow falls, negative once it has; a swing still fading in is all to come.</summary>
+    static float UntilBlow(Player enemy)
+    {
+        var ranged = enemy.weaponType == WeaponType.fireBall;
+        var impact = ranged ? SwingTimings.EnemyCast.Impact : SwingTimings.EnemySwing.Impact;
+        var length = ranged ? FighterClips.EnemyCast.Length : FighterClips.EnemySwing.Length;
+        var shown = enemy.animator.CurrentState;
+        return shown.IsName(FighterStates.Attack) ? impact - shown.NormalizedTime * length : impact;
+    }
+
+    static float SwingLeftOf(Player hero)
+    {
+        if (hero.state != PlayerState.attack) return float.PositiveInfinity;
+        var shown = hero.animator.CurrentState;
+        if (shown.IsName(FighterStates.ForceAttack)) return (1f - shown.NormalizedTime) * FighterClips.HeroCharged.Length;
+        for (var i = 0; i < HeroSwings.Length; i++)
+            if (shown.IsName(HeroSwingStates[i])) return (1f - shown.NormalizedTime) * HeroSwings[i].Length / FighterControllers.HeroComboSpeed;
+        return float.PositiveInfinity;
     }
 
     static int CountAround(Vector3 centre, List<Player> enemies)
@@ -107,7 +144,7 @@ public sealed class BattleView
         }
     }
 
-    /// <summary>When a fire ball flying straight along its facing passes close enough to hit the hero.</summary>
+    /// <summary>When a fire ball flying straight along its facing first comes close enough to hit the hero.</summary>
     float Arrival(Node ball)
     {
         var heading = Flat(ball.Forward);
@@ -115,7 +152,7 @@ public sealed class BattleView
         var along = Vector3.Dot(offset, heading);
         if (along < -FireBallWidth) return float.PositiveInfinity; // gone past, or flying away
         var aside = (offset - heading * along).Length();
-        return aside < FireBallWidth ? MathF.Max(along, 0f) / FireBallSpeed : float.PositiveInfinity;
+        return aside < FireBallWidth ? MathF.Max(along - FireBallWidth, 0f) / FireBallSpeed : float.PositiveInfinity;
     }
 
     /// <summary>Standing, walking or swinging: what a charged blow knocks flying.</summary>

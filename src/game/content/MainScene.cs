@@ -70,6 +70,7 @@ public static class MainScene
         // About a thumb's reach on a phone held sideways: full speed after a short drag.
         joystick.Radius = 110f;
         root.AddComponent<InputCtrl>().fingerMove = joystick;
+        ControlsHintBuilder.Build(root.GetComponent<Canvas>()!, joystick);
         // Last on the canvas, so the fade image covers everything.
         HudBuilder.Build(root.GetComponent<Canvas>()!);
         return root;

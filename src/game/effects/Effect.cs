@@ -29,6 +29,12 @@ public abstract class Effect : Behaviour
 
     public Node? Target { get; set; }
 
+    /// <summary>
+    /// Called as the instance is parked: it lets go of its target and the anchors it resolved, so a pooled
+    /// effect never keeps a destroyed fighter (and its whole rig) alive. Spawning binds them afresh.
+    /// </summary>
+    internal virtual void LetGoOfTarget() => Target = null;
+
     /// <summary>Seconds left before the manager finishes a maintained effect; null is no limit.</summary>
     public float? TimeRemnant { get; set; }
 

@@ -49,6 +49,13 @@ public class EffectGeneric : Effect
         if (followRotation) SetRotation();
     }
 
+    internal override void LetGoOfTarget()
+    {
+        base.LetGoOfTarget();
+        positionAnchorTrans = null!;
+        rotationAnchorTrans = null!;
+    }
+
     protected void SetPosition() => Node.Position = positionAnchorTrans.Position;
 
     protected void SetRotation() => Node.Rotation = rotationAnchorTrans.Rotation;

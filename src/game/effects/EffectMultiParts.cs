@@ -105,5 +105,11 @@ public class EffectMultiParts : Effect
         }
     }
 
+    internal override void LetGoOfTarget()
+    {
+        base.LetGoOfTarget();
+        anchorsTrans.Clear();
+    }
+
     Node? AnchorOf(int part) => anchorsTrans[Math.Min(part, anchorsTrans.Count - 1)];
 }

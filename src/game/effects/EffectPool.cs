@@ -68,6 +68,7 @@ public sealed class EffectPool : Behaviour
             pool.Add(effect.Name, parked);
         }
         effect.SceneObject.SetActive(false);
+        effect.LetGoOfTarget();
         parked.Add(effect);
         effect.Node.SetParent(poolGO, keepWorld: true);
     }

@@ -24,6 +24,14 @@ public sealed class WeaponTrailEffectControl : EffectGeneric
         trail.colorOverLifeTime.ModifyColorKey(1, GlobalEffectConfig.Instance!.color_0);
     }
 
+    internal override void LetGoOfTarget()
+    {
+        base.LetGoOfTarget();
+        if (trail is null) return;
+        trail.start = null;
+        trail.end = null;
+    }
+
     protected internal override void Play()
     {
         base.Play();

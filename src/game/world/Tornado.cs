@@ -47,8 +47,9 @@ public sealed class Tornado : Behaviour
         initPos = Node.Position;
         Sound.Play(SoundCues.Tornado, initPos);
         // The pool hands out the same few fire balls again and again: one turned on an earlier flight
-        // must be turned again on this one. Enemies stay on the list.
-        hitList.RemoveAll(static obj => obj.CompareTag(LayerAndTag.TagFireBall));
+        // must be turned again on this one. Enemies stay on the list, but the destroyed ones go: they can
+        // never be swept again, and kept they would hold every level's dead for the rest of the game.
+        hitList.RemoveAll(static obj => obj.CompareTag(LayerAndTag.TagFireBall) || !IsLive(obj));
         EffectManager.AutoEffect(Node, EffectName);
     }
 

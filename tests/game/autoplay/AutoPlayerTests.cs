@@ -5,46 +5,100 @@ public class AutoPlayerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheHeroRunsAtTheNearestEnemyOnlyThroughTheJoystick(bool joystickOn)
+    public void TheHeroRunsAtTheEnemiesOnlyThroughTheJoystick(bool joystickOn)
     {
         var engine = GameStart.Create();
-        AutoPlayer.Join();
+        var player = AutoPlayer.Join();
         var joystick = InputCtrl.instance.fingerMove;
         joystick.SceneObject.SetActive(joystickOn);
+        var game = GameCtrl.instance;
+        var hero = game.playerSelf;
         var gestures = new List<GestureState>();
-        var drags = new List<Vector2>();
+        var worstAim = 1f;
+        var strikeDrags = 0;
         joystick.Gesture.StateUpdated += gesture =>
         {
             gestures.Add(gesture.State);
-            if (gesture.State == GestureState.Executing) drags.Add(InputCtrl.instance.v2);
+            // While a charge builds the hero may back away from the crowd; a strike runs straight at it.
+            if (gesture.State != GestureState.Executing || player.Plan != SwingPlan.Strike) return;
+            strikeDrags++;
+            worstAim = MathF.Min(worstAim, BestAim(InputCtrl.instance.v2, hero.Node.Position, game.playerAIs));
         };
-        var hero = GameCtrl.instance.playerSelf;
         var start = hero.Node.Position;
-        var towardEnemy = Vector3.Normalize(Nearest(GameCtrl.instance.playerAIs, start) - start);
+        var before = NearestDistance(game.playerAIs, start);
 
-        engine.Seconds(0.4f);
+        engine.Seconds(3f);
 
-        var moved = hero.Node.Position - start;
         if (joystickOn)
         {
             Assert.Contains(GestureState.Began, gestures);
-            // Screen up is world forward: the stick points from the hero to the enemy, all the way, so the hero runs.
-            Assert.NotEmpty(drags);
-            Assert.All(drags, v2 => Assert.True(v2.Length() >= 0.9f && Vector2.Dot(Vector2.Normalize(v2), new Vector2(towardEnemy.X, towardEnemy.Z)) > 0.95f, $"stick {v2}"));
-            Assert.True(Vector3.Dot(moved, towardEnemy) > 2f, $"moved {moved}");
+            Assert.Contains(GestureState.Executing, gestures);
+            // Screen up is world forward: every drag of a strike points at one of the enemies still standing.
+            Assert.True(strikeDrags > 0);
+            Assert.True(worstAim > 0.97f, $"worst aim {worstAim}");
+            Assert.True(NearestDistance(game.playerAIs, hero.Node.Position) < before - 2f, $"from {before} to {NearestDistance(game.playerAIs, hero.Node.Position)}");
         }
         else
         {
+            // The enemies may knock it about, but it never walks or swings of its own accord.
             Assert.Empty(gestures);
-            Assert.True(moved.Length() < 0.01f, $"moved {moved}");
+            Assert.True(hero.state is not (PlayerState.walk or PlayerState.attack), $"hero {hero.state}");
         }
     }
 
-    static Vector3 Nearest(List<Player> enemies, Vector3 from)
+    [Fact]
+    public void WithinAMinuteOfLevel0ItKillsSeveralEnemiesThroughTheJoystickAlone()
     {
-        var best = enemies[0].Node.Position;
+        var engine = GameStart.Create();
+        AutoPlayer.Join();
+        var began = 0;
+        InputCtrl.instance.fingerMove.Gesture.StateUpdated += gesture => { if (gesture.State == GestureState.Began) began++; };
+
+        engine.Seconds(60f);
+
+        Assert.True(GameCtrl.instance.tally.kills >= 10, $"kills {GameCtrl.instance.tally.kills}");
+        Assert.True(began >= 5, $"presses {began}");
+    }
+
+    [Fact]
+    public void TheOpenSkillPanelIsAnsweredByAPressAndReleaseOnItsButton()
+    {
+        var engine = GameStart.Create();
+        AutoPlayer.Join();
+        var button = GamePanel.instance.selectSkill.SceneObject.GetComponentInChildren<SelectSkillItem>()!.GetComponent<Button>()!;
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        engine.Seconds(0.5f);
+        GamePanel.instance.selectSkill.Show();
+
+        engine.Frames(3);
+        Assert.True(GamePanel.instance.selectSkill.isShow, "a person takes a moment to read the panel");
+        engine.Seconds(1.5f);
+
+        Assert.Equal(1, clicks);
+        Assert.False(GamePanel.instance.selectSkill.isShow);
+        Assert.True(GameCtrl.instance.hasTornado);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    static float BestAim(Vector2 stick, Vector3 from, List<Player> enemies)
+    {
+        var best = -1f;
+        var aim = Vector2.Normalize(stick);
         foreach (var enemy in enemies)
-            if (Vector3.Distance(enemy.Node.Position, from) < Vector3.Distance(best, from)) best = enemy.Node.Position;
+        {
+            if (!EngineObject.IsLive(enemy) || !BattleView.Strikable(enemy)) continue;
+            var way = enemy.Node.Position - from;
+            best = MathF.Max(best, Vector2.Dot(aim, Vector2.Normalize(new Vector2(way.X, way.Z))));
+        }
+        return best;
+    }
+
+    static float NearestDistance(List<Player> enemies, Vector3 from)
+    {
+        var best = float.PositiveInfinity;
+        foreach (var enemy in enemies)
+            if (EngineObject.IsLive(enemy)) best = MathF.Min(best, Vector3.Distance(enemy.Node.Position, from));
         return best;
     }
 }

@@ -126,4 +126,28 @@ public class ArenaScenesTests
         engine.Seconds(TowerBuilder.TurnSeconds * 3f / 4f);
         Assert.InRange(Quat.Angle(start, crown.LocalRotation), 0f, 10f);
     }
+
+    [Theory]
+    [InlineData("level0")]
+    [InlineData("level1")]
+    public void AHeroThrownAtTheBackWallAtFullSpeedStaysInTheArena(string level)
+    {
+        var engine = GameStart.Create(level);
+        var game = GameCtrl.instance;
+        foreach (var enemy in game.playerAIs) EngineObject.Destroy(enemy.SceneObject);
+        game.playerAIs.Clear();
+        engine.Frames(1);
+        var hero = game.playerSelf;
+
+        // An oil drum's launch, held for a few frames as a crowd squeezing the hero would: straight at the back wall.
+        hero.HitFlyPush(hero.Node.Position + Vector3.UnitZ, -Vector3.UnitZ, HitFlyType.oildrum);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            hero.body.Velocity = new Vector3(0f, 0f, -GlobalVar.oilDrumVelocity);
+            engine.Frames(1);
+        }
+        engine.Seconds(1f);
+
+        Assert.True(hero.Node.Position.Z > -9.2f, $"the hero went through the wall to z = {hero.Node.Position.Z}");
+    }
 }

@@ -51,4 +51,34 @@ public class EffectPoolTests
         Assert.True(spark.IsDestroyed);
         Assert.NotSame(spark, pool.Spawn(Spark));
     }
+
+    [Fact]
+    public void AParkedInstanceHoldsNothingOfTheFighterItLastFollowed()
+    {
+        var fighter = Fighter("doomed");
+        EffectManager.AutoEffect(fighter.Node, Aura);
+        EffectManager.AutoEffect(fighter.Node, Parts);
+        world.Engine.Frames(1);
+        EngineObject.Destroy(fighter);
+
+        EffectManager.DespawnAllEffect();
+        world.Engine.Frames(1);
+
+        var parked = world.Manager.Pool.Spawn(Aura)!;
+        var parts = world.Manager.Pool.Spawn(Parts)!;
+        // A parked effect that kept its target would keep a destroyed fighter's whole rig alive in the pool.
+        Assert.Null(parked.Target);
+        Assert.Null(parts.Target);
+        Assert.All(ReferencesOf(parked).Concat(ReferencesOf(parts)), node => Assert.NotSame(fighter, node.SceneObject));
+    }
+
+    static IEnumerable<Node> ReferencesOf(Effect effect)
+    {
+        for (var type = effect.GetType(); type is not null; type = type.BaseType)
+            foreach (var field in type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.DeclaredOnly))
+            {
+                if (field.GetValue(effect) is Node node) yield return node;
+                if (field.GetValue(effect) is IEnumerable<Node?> nodes) foreach (var each in nodes) if (each is not null) yield return each;
+            }
+    }
 }

@@ -79,4 +79,20 @@ public class TornadoSweepTests
         engine.Frames(2);
         Assert.Equal(PlayerState.hitFly, enemy.state);
     }
+
+    [Fact]
+    public void AReusedTornadoForgetsTheEnemiesThatHaveSinceBeenDestroyed()
+    {
+        var (enemy, _) = Neighbours();
+        var tornado = ThrowAt(enemy);
+        engine.Frames(2);
+        Assert.Contains(enemy.SceneObject, tornado.hitList);
+        pool.Despawn(tornado.SceneObject);
+        EngineObject.Destroy(enemy.SceneObject);
+        engine.Frames(1);
+
+        // Kept, the dead of every level would pile up in the pool's tornadoes for the rest of the game.
+        Assert.Same(tornado, ThrowAt(enemy));
+        Assert.DoesNotContain(enemy.SceneObject, tornado.hitList);
+    }
 }

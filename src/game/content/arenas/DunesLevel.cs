@@ -39,9 +39,10 @@ public static class DunesLevel
 
     static void AddProps(ScenePropKit props)
     {
-        // Drums before the bridge: knocked along it, they meet the court's squads.
-        props.OilDrum(-1f, 8.5f);
-        props.OilDrum(1f, 8.5f);
+        // Drums at the plaza's far corners, beside the bridge rather than in front of it, where the court's
+        // squads would run through them: knocked across, they meet the plaza's squads.
+        props.OilDrum(-9f, 9f);
+        props.OilDrum(9f, 9f);
         props.Crate(9.5f, -3f);
         props.Crate(10.4f, -2.1f, 25f);
         props.Barrel(-9.5f, -2f);

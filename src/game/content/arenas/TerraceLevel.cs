@@ -37,10 +37,11 @@ public static class TerraceLevel
 
     static void AddProps(ScenePropKit props)
     {
-        // Drums in the lane between the first two squads: the hero's first dash sends them in.
-        props.OilDrum(-1.2f, 6.5f);
-        props.OilDrum(0f, 7.3f);
-        props.OilDrum(1.2f, 6.5f);
+        // Drums on the outer flanks of the first two squads, off the lines the enemies run along to the
+        // start: they go off when the hero knocks them in, not when the crowd charges through them.
+        props.OilDrum(-11.2f, 6.5f);
+        props.OilDrum(-11.6f, 7.6f);
+        props.OilDrum(11f, 8.5f);
         props.Crate(12f, 5f);
         props.Crate(12.3f, 6.1f, 20f);
         props.Crate(11.2f, 5.7f, -10f);

@@ -1,0 +1,100 @@
+using GaleBlade.Engine;
+
+namespace GaleBlade.Game;
+
+/// <summary>
+/// Where the hero can walk, in one-metre cells (floor beneath, no wall or pillar), and how many steps
+/// each cell is from a goal: the way to the portal runs round pillars and along bridges instead of
+/// into them, as a player who has looked at the arena would go.
+/// </summary>
+/// <remarks>Mapped once per goal, when the portal appears; reading the way each frame allocates nothing.</remarks>
+public sealed class WalkingMap
+{
+    const float Cell = 1f;
+    const int Span = 100;
+    const float Origin = -Span * Cell / 2f;
+    // The hero's capsule with a little room: a cell this close to a wall is not walked.
+    const float Clearance = 0.6f;
+    const int Unreached = int.MaxValue;
+
+    readonly int[] steps = new int[Span * Span];
+    readonly int[] frontier = new int[Span * Span];
+    readonly Collider[] near = new Collider[4];
+    Vector3? goal;
+
+    /// <summary>Maps the steps to <paramref name="to"/>, unless it is the goal already mapped.</summary>
+    public void Aim(Vector3 to)
+    {
+        if (goal == to) return;
+        goal = to;
+        for (var i = 0; i < steps.Length; i++) steps[i] = Unreached;
+        if (!TryCellOf(to, out var start)) return;
+        steps[start] = 0;
+        frontier[0] = start;
+        for (int head = 0, tail = 1; head < tail; head++)
+        {
+            var cell = frontier[head];
+            int x = cell % Span, z = cell / Span;
+            for (var dz = -1; dz <= 1; dz++)
+            {
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    if ((dx == 0) == (dz == 0)) continue;
+                    int nx = x + dx, nz = z + dz;
+                    if (nx < 0 || nz < 0 || nx >= Span || nz >= Span) continue;
+                    var next = nz * Span + nx;
+                    if (steps[next] != Unreached || !Walkable(nx, nz)) continue;
+                    steps[next] = steps[cell] + 1;
+                    frontier[tail++] = next;
+                }
+            }
+        }
+    }
+
+    /// <summary>Forgets the goal: the next level has its own floor.</summary>
+    public void Forget() => goal = null;
+
+    /// <summary>The flat direction to walk from <paramref name="at"/>: towards the neighbouring cell nearest the goal.</summary>
+    public Vector3 WayFrom(Vector3 at)
+    {
+        if (goal is not { } target) return Vector3.Zero;
+        if (!TryCellOf(at, out var cell)) return target - at;
+        int x = cell % Span, z = cell / Span;
+        var best = steps[cell];
+        var bestCell = -1;
+        for (var dz = -1; dz <= 1; dz++)
+        {
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                int nx = x + dx, nz = z + dz;
+                if (nx < 0 || nz < 0 || nx >= Span || nz >= Span) continue;
+                var next = nz * Span + nx;
+                if (steps[next] < best)
+                {
+                    best = steps[next];
+                    bestCell = next;
+                }
+            }
+        }
+        // On the goal's cell, or cut off from it: straight at it.
+        if (bestCell < 0 || best == 0) return target - at;
+        return Centre(bestCell) - at;
+    }
+
+    bool Walkable(int x, int z)
+    {
+        var centre = Centre(z * Span + x);
+        if (!Physics.RayCast(centre + Vector3.UnitY * 2f, -Vector3.UnitY, 4f, LayerAndTag.MaskGround)) return false;
+        return Physics.OverlapSphere(centre + Vector3.UnitY, Clearance, near, LayerAndTag.MaskWall) == 0;
+    }
+
+    static bool TryCellOf(Vector3 at, out int cell)
+    {
+        var x = (int)MathF.Floor((at.X - Origin) / Cell);
+        var z = (int)MathF.Floor((at.Z - Origin) / Cell);
+        cell = z * Span + x;
+        return x >= 0 && z >= 0 && x < Span && z < Span;
+    }
+
+    static Vector3 Centre(int cell) => new(Origin + (cell % Span + 0.5f) * Cell, 0f, Origin + (cell / Span + 0.5f) * Cell);
+}
