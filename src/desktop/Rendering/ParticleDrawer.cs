@@ -8,8 +8,8 @@ using RayMaterial = Raylib_cs.Material;
 
 namespace GaleBlade.Desktop;
 
-/// <summary>Live particles as camera-facing soft round cards of their size and colour, one draw per system.</summary>
-/// <remarks>Each system of a camera's picture gets its own buffer, so no buffer is rewritten while a draw still reads it.</remarks>
+/// <summary>Live particles as camera-facing soft round cards of their size and colour, one draw for each run of systems that blend and sample alike.</summary>
+/// <remarks>Each draw of a camera's picture gets its own buffer, so no buffer is rewritten while a draw still reads it.</remarks>
 public sealed unsafe class ParticleDrawer : IDisposable
 {
     readonly RenderTargetCache targets;
@@ -30,30 +30,50 @@ public sealed unsafe class ParticleDrawer : IDisposable
     public void Draw(RenderWorld world, Camera camera, in CameraView view, DrawState state)
     {
         var used = 0;
+        QuadMesh? run = null;
+        var runBlend = MaterialBlendMode.Opaque;
+        var runTexture = default(Texture2D);
         foreach (var system in world.ParticleSystems)
         {
             if (system.ParticleCount == 0 || !camera.Sees(system.SceneObject.Layer))
                 continue;
-            if (used == buffers.Count)
-                buffers.Add(new QuadMesh());
-            var buffer = buffers[used++];
-            Fill(buffer, system, view);
-
             var own = system.Material;
             var blend = own is null ? MaterialBlendMode.Additive : MaterialLook.BlendOf(own);
             // A particle material without blending would hide the soft edge behind black corners.
-            state.Set(blend == MaterialBlendMode.Opaque ? MaterialBlendMode.AlphaBlend : blend, wantedTwoSided: true);
-            material.Maps[(int)MaterialMapIndex.Albedo].Texture = targets.Sample(own?.GetTexture(Material.MainTextureProperty), out _) ?? dot.Texture;
-            DrawMesh(buffer.Upload(), material, Matrix4x4.Identity);
+            if (blend == MaterialBlendMode.Opaque)
+                blend = MaterialBlendMode.AlphaBlend;
+            var texture = targets.Sample(own?.GetTexture(Material.MainTextureProperty), out _) ?? dot.Texture;
+
+            // Systems in a row that look alike share one draw; the cards keep their order, so the blend is the same.
+            if (run is null || blend != runBlend || texture.Id != runTexture.Id || run.Count + system.ParticleCount > QuadMesh.MostQuads)
+            {
+                if (run is not null)
+                    Flush(run, runBlend, runTexture, state);
+                if (used == buffers.Count)
+                    buffers.Add(new QuadMesh());
+                run = buffers[used++];
+                run.Clear();
+                runBlend = blend;
+                runTexture = texture;
+            }
+            Fill(run, system, view);
         }
+        if (run is not null)
+            Flush(run, runBlend, runTexture, state);
+    }
+
+    void Flush(QuadMesh run, MaterialBlendMode blend, Texture2D texture, DrawState state)
+    {
+        state.Set(blend, wantedTwoSided: true);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        DrawMesh(run.Upload(), material, Matrix4x4.Identity);
     }
 
     static void Fill(QuadMesh buffer, ParticleSystem system, in CameraView view)
     {
         var particles = system.Particles;
         var tint = system.Material?.Color ?? EngineColor.White;
-        buffer.Clear();
-        buffer.Reserve(particles.Length);
+        buffer.Reserve(buffer.Count + particles.Length);
         foreach (ref readonly var particle in particles)
         {
             var right = view.Right * (particle.Size * 0.5f);

@@ -20,6 +20,9 @@ public sealed unsafe class QuadMesh : IDisposable
 
     public void Clear() => count = 0;
 
+    /// <summary>Cards added since <see cref="Clear"/>.</summary>
+    public int Count => count;
+
     /// <summary>Room for <paramref name="quads"/> cards in all; what was added so far is kept.</summary>
     public void Reserve(int quads)
     {
@@ -35,6 +38,7 @@ public sealed unsafe class QuadMesh : IDisposable
         mesh.AllocColors();
         mesh.AllocIndices();
         var indices = mesh.IndicesAs<ushort>();
+        var uvs = mesh.TexCoordsAs<Vector2>();
         for (var quad = 0; quad < capacity; quad++)
         {
             int corner = quad * 4, at = quad * 6;
@@ -44,11 +48,15 @@ public sealed unsafe class QuadMesh : IDisposable
             indices[at + 3] = (ushort)corner;
             indices[at + 4] = (ushort)(corner + 2);
             indices[at + 5] = (ushort)(corner + 3);
+            // Every card shows the whole picture: the corners' uvs never change, so they go to the card once, here.
+            uvs[corner] = new Vector2(0f, 0f);
+            uvs[corner + 1] = new Vector2(1f, 0f);
+            uvs[corner + 2] = new Vector2(1f, 1f);
+            uvs[corner + 3] = new Vector2(0f, 1f);
         }
         if (oldCapacity > 0)
         {
             old.VerticesAs<Vector3>()[..(count * 4)].CopyTo(mesh.VerticesAs<Vector3>());
-            old.TexCoordsAs<Vector2>()[..(count * 4)].CopyTo(mesh.TexCoordsAs<Vector2>());
             old.ColorsAs<RayColor>()[..(count * 4)].CopyTo(mesh.ColorsAs<RayColor>());
             UnloadMesh(old);
         }
@@ -66,11 +74,6 @@ public sealed unsafe class QuadMesh : IDisposable
         positions[corner + 1] = b;
         positions[corner + 2] = c;
         positions[corner + 3] = d;
-        var uvs = mesh.TexCoordsAs<Vector2>();
-        uvs[corner] = new Vector2(0f, 0f);
-        uvs[corner + 1] = new Vector2(1f, 0f);
-        uvs[corner + 2] = new Vector2(1f, 1f);
-        uvs[corner + 3] = new Vector2(0f, 1f);
         mesh.ColorsAs<RayColor>().Slice(corner, 4).Fill(color);
         count++;
         return true;
@@ -81,7 +84,6 @@ public sealed unsafe class QuadMesh : IDisposable
     {
         var corners = count * 4;
         UpdateMeshBuffer(mesh, 0, (ReadOnlySpan<Vector3>)mesh.VerticesAs<Vector3>()[..corners], 0);
-        UpdateMeshBuffer(mesh, 1, (ReadOnlySpan<Vector2>)mesh.TexCoordsAs<Vector2>()[..corners], 0);
         UpdateMeshBuffer(mesh, 3, (ReadOnlySpan<RayColor>)mesh.ColorsAs<RayColor>()[..corners], 0);
         var drawn = mesh;
         drawn.VertexCount = corners;

@@ -29,6 +29,11 @@ public abstract class AnimationComponent : Component
 
     internal abstract void RaiseEvents();
 
+    /// <summary>Resolves the operations of the clips' events now, at bind time, rather than at their first event.</summary>
+    private protected void PrepareEvents(IEnumerable<AnimationClip> clips) => Dispatcher.Prepare(clips);
+
+    EventDispatcher Dispatcher => dispatcher ??= new EventDispatcher(SceneObject);
+
     /// <summary>
     /// Raises the events of <paramref name="clip"/> whose times a play passed going from
     /// <paramref name="from"/> to <paramref name="to"/> seconds: each once, in order, on every lap of a
@@ -50,7 +55,7 @@ public abstract class AnimationComponent : Component
                 var at = lap * length + events[i].Time;
                 var passed = (from < at || (at == 0f && from == 0f)) && at <= to;
                 if (!passed) continue;
-                (dispatcher ??= new EventDispatcher(SceneObject)).Raise(events[i].Operation);
+                Dispatcher.Raise(events[i].Operation);
                 if (Generation != generation || !IsRunning || !Enabled) return;
             }
         }

@@ -229,7 +229,8 @@ public sealed partial class Animator : AnimationComponent
             return;
         }
         var states = Controller.States;
-        rig = new Rig(Node, states.SelectMany(s => BoundMotion.ClipsOf(s.Motion)));
+        var clips = states.SelectMany(s => BoundMotion.ClipsOf(s.Motion));
+        rig = new Rig(Node, clips);
         motions = [.. states.Select(s => new BoundMotion(s.Motion, rig, Controller))];
         sourcePose = rig.NewPose();
         targetPose = rig.NewPose();
@@ -237,5 +238,6 @@ public sealed partial class Animator : AnimationComponent
         BindParameters(Controller);
         current = Controller.DefaultState?.Index ?? -1;
         normalizedTime = 0f;
+        PrepareEvents(clips);
     }
 }

@@ -32,6 +32,7 @@ public sealed class ClipPlayer : AnimationComponent
             slots = rig.SlotsOf(Clip);
             pose = rig.NewPose();
             boundClip = Clip;
+            PrepareEvents([Clip]);
         }
         playTime = 0f;
         IsPlaying = true;

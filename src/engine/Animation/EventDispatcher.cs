@@ -4,7 +4,9 @@ namespace GaleBlade.Engine;
 
 /// <summary>
 /// Calls clip events by operation name on the behaviours of one object. Names are resolved to
-/// delegates the first time they are raised, and again only when the object's behaviours change.
+/// delegates when the animation binds (see <see cref="Prepare"/>), so that the first event of a
+/// fighter in the middle of a fight builds nothing; they are resolved again only when the object's
+/// behaviours change.
 /// </summary>
 sealed class EventDispatcher
 {
@@ -15,24 +17,44 @@ sealed class EventDispatcher
     readonly SceneObject owner;
     readonly List<Behaviour> behaviours = [];
     readonly Dictionary<string, Action[]> receivers = [];
+    readonly HashSet<string> reported = [];
 
     internal EventDispatcher(SceneObject owner) => this.owner = owner;
 
+    /// <summary>Resolves the operations of <paramref name="clips"/>' events for the behaviours the object has now.</summary>
+    internal void Prepare(IEnumerable<AnimationClip> clips)
+    {
+        foreach (var clip in clips)
+        {
+            var events = clip.Events;
+            for (var i = 0; i < events.Count; i++) CallsOf(events[i].Operation);
+        }
+    }
+
     internal void Raise(string operation)
+    {
+        var calls = CallsOf(operation);
+        if (calls.Length == 0 && reported.Add(operation))
+            Log.Warning($"No behaviour on {owner} has an operation '{operation}' for a clip event.");
+        foreach (var call in calls)
+            if (((Behaviour)call.Target!).IsActiveAndEnabled) call();
+    }
+
+    Action[] CallsOf(string operation)
     {
         if (!BehavioursUnchanged())
         {
             behaviours.Clear();
             owner.GetComponents(behaviours);
             receivers.Clear();
+            reported.Clear();
         }
         if (!receivers.TryGetValue(operation, out var calls))
         {
             calls = Resolve(operation);
             receivers.Add(operation, calls);
         }
-        foreach (var call in calls)
-            if (((Behaviour)call.Target!).IsActiveAndEnabled) call();
+        return calls;
     }
 
     bool BehavioursUnchanged()
@@ -56,8 +78,6 @@ sealed class EventDispatcher
             if (MethodOf(behaviour.GetType(), operation) is { } method)
                 calls.Add((Action)Delegate.CreateDelegate(typeof(Action), behaviour, method));
         }
-
-        if (calls.Count == 0) Log.Warning($"No behaviour on {owner} has an operation '{operation}' for a clip event.");
         return [.. calls];
     }
 

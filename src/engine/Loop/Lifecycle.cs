@@ -182,6 +182,7 @@ sealed class Lifecycle
 
     void DestroyTree(SceneObject obj)
     {
+        obj.BeingDestroyed = true;
         for (var i = 0; i < obj.Components.Count; i++)
         {
             var component = obj.Components[i];

@@ -13,6 +13,9 @@ public sealed class Gradient
 
     public AlphaKey[] AlphaKeys => (AlphaKey[])alphaKeys.Clone();
 
+    /// <summary>One colour key, without copying them all.</summary>
+    public ColorKey ColorKeyAt(int index) => colorKeys[index];
+
     /// <summary>Stores copies of both arrays, ordered by time; keys of equal time keep their given order.</summary>
     public void SetKeys(ColorKey[] colorKeys, AlphaKey[] alphaKeys)
     {

@@ -156,6 +156,9 @@ public sealed class SceneObject : EngineObject
 
     internal void MarkDestroyed() => IsDestroyed = true;
 
+    /// <summary>Its components are being destroyed, the object itself next.</summary>
+    internal bool BeingDestroyed { get; set; }
+
     internal void SetSceneRoot(Scene? scene) => Scene = scene;
 
     /// <summary>Gives this object and its descendants the scene of their root after a move in the hierarchy.</summary>

@@ -159,6 +159,9 @@ public sealed partial class ParticleSystem : Component
     {
         if (active)
         {
+            // The buffer is made when the system first comes into a scene, not at its first emission: an
+            // instance cloned ahead into a pool then emits in the middle of a fight without allocating.
+            if (particles.Length != maxParticles) Reallocate();
             GameEngine.Current.Rendering.ParticleSystems.Add(this);
             if (PlayOnAwake) PlaySelf();
             return;

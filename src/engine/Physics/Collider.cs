@@ -25,6 +25,9 @@ public abstract class Collider : Component
     Vector3 fittedScale;
     Vector3 placedPosition;
     Quaternion placedRotation;
+    // Kept, so that letting go of the node and the object at destruction makes no new delegates.
+    Action<Node>? nodeMoved;
+    Action<SceneObject>? layerChanged;
 
     /// <summary>The centre of the shape in the node's local space.</summary>
     public Vector3 Center
@@ -102,16 +105,16 @@ public abstract class Collider : Component
     internal override void OnAttached()
     {
         LayerIndex = SceneObject.Layer;
-        SceneObject.LayerChanged += OnLayerChanged;
-        Node.Moved += OnNodeMoved;
+        SceneObject.LayerChanged += layerChanged ??= OnLayerChanged;
+        Node.Moved += nodeMoved ??= OnNodeMoved;
     }
 
     internal override void OnActiveChanged(bool active) => Refresh();
 
     internal override void OnRemoved()
     {
-        SceneObject.LayerChanged -= OnLayerChanged;
-        Node.Moved -= OnNodeMoved;
+        SceneObject.LayerChanged -= layerChanged;
+        Node.Moved -= nodeMoved;
         if (inWorld) Leave();
         if (staticBody is not null) World.RemoveBody(staticBody);
         staticBody = null;
@@ -129,7 +132,7 @@ public abstract class Collider : Component
     internal void LoseBody()
     {
         Leave();
-        if (enabled && SceneObject.ActiveInHierarchy) Join(null);
+        if (Belongs) Join(null);
     }
 
     /// <summary>Keeps a static collider where its node is, also after its parents moved.</summary>
@@ -143,10 +146,13 @@ public abstract class Collider : Component
 
     void Refresh()
     {
-        var belongs = enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
+        var belongs = Belongs;
         if (belongs && !inWorld) Join(SceneObject.GetComponent<RigidBody>());
         else if (!belongs && inWorld) Leave();
     }
+
+    // A collider whose whole object is going stays out: it would only join the world to leave it again.
+    bool Belongs => enabled && !IsDestroyed && SceneObject.ActiveInHierarchy && !SceneObject.BeingDestroyed;
 
     void Join(RigidBody? body)
     {

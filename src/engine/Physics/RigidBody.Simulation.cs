@@ -7,7 +7,10 @@ namespace GaleBlade.Engine;
 /// <summary>The exchange with Jitter2: the body joins and leaves the world with its object, carries the colliders, and trades poses with the node around each step.</summary>
 public sealed partial class RigidBody
 {
-    internal override void OnAttached() => Node.Moved += OnNodeMoved;
+    // Kept, so that letting go of the node at destruction makes no new delegate.
+    Action<Node>? nodeMoved;
+
+    internal override void OnAttached() => Node.Moved += nodeMoved ??= OnNodeMoved;
 
     internal override void OnActiveChanged(bool active)
     {
@@ -18,7 +21,7 @@ public sealed partial class RigidBody
 
     internal override void OnRemoved()
     {
-        Node.Moved -= OnNodeMoved;
+        Node.Moved -= nodeMoved;
         if (simulated) Deactivate();
         for (var i = colliders.Count - 1; i >= 0; i--) colliders[i].LoseBody();
         if (body is not null) World.RemoveBody(body);

@@ -40,11 +40,12 @@ public sealed partial class EffectManager
     void FinishAllOn(Node target)
     {
         if (!targetSheet.TryGetValue(target, out var table)) return;
-        // Finishing removes entries from the table, so collect first.
-        var running = new List<Effect>(table.Count);
+        // Finishing removes entries from the table, so collect first; a kind's Finish may come back here, so each call keeps to its own stretch of the buffer.
+        var start = finishBuffer.Count;
         foreach (var effect in table.Values)
-            if (effect.maintain && !effect.finished) running.Add(effect);
-        foreach (var effect in running) Finish(effect);
+            if (effect.maintain && !effect.finished) finishBuffer.Add(effect);
+        for (var i = start; i < finishBuffer.Count; i++) Finish(finishBuffer[i]);
+        finishBuffer.RemoveRange(start, finishBuffer.Count - start);
     }
 
     void ClearDespawnBuffer()

@@ -32,6 +32,7 @@ public sealed partial class EffectManager : Behaviour
     readonly List<Effect> effects = new(100);
     readonly Dictionary<Node, Dictionary<string, Effect>> targetSheet = [];
     readonly List<Effect> despawnBuffer = new(10);
+    readonly List<Effect> finishBuffer = new(10);
     float deltaTime;
     int frame;
 

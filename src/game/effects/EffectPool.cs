@@ -37,7 +37,21 @@ public sealed class EffectPool : Behaviour
             return last;
         }
         var prototype = library.GetEffectCarrier(name);
-        if (prototype is null) return null;
+        return prototype is null ? null : Clone(prototype, name);
+    }
+
+    /// <summary>Clones instances of <paramref name="name"/> until at least <paramref name="count"/> are parked, so that the fight that follows takes them rather than cloning.</summary>
+    public void Prewarm(string name, int count)
+    {
+        Prepare();
+        var prototype = library.GetEffectCarrier(name);
+        if (prototype is null) return;
+        var held = pool!.TryGetValue(name, out var parked) ? parked.Count : 0;
+        for (; held < count; held++) Despawn(Clone(prototype, name));
+    }
+
+    static Effect Clone(Effect prototype, string name)
+    {
         var clone = SceneObject.Instantiate(prototype);
         clone.SetName(name);
         clone.SceneObject.SetActive(false);

@@ -31,6 +31,11 @@ public static class Extention
     /// <summary>Recolours colour key <paramref name="index"/> in place (its time stays) and returns the same gradient.</summary>
     public static Gradient ModifyColorKey(this Gradient gradient, int index, Color color)
     {
+        // Every swing sets the colour it already has: that costs no new key arrays.
+        if (gradient.ColorKeyAt(index).Color == color)
+        {
+            return gradient;
+        }
         var colorKeys = gradient.ColorKeys;
         var alphaKeys = gradient.AlphaKeys;
         colorKeys[index] = colorKeys[index] with { Color = color };

@@ -2,8 +2,8 @@ using EffectControl;
 
 public sealed partial class Player
 {
-    const string HitSlash = "Hit_Slash";
-    const string DashTrail = "DashTrail";
+    public const string HitSlash = "Hit_Slash";
+    public const string DashTrail = "DashTrail";
     const string WeaponTrail = "WeaponTrail";
 
     /// <summary>Clip event at the impact of a normal swing, an enemy's swing or an enemy's cast.</summary>

@@ -29,8 +29,14 @@ public sealed partial class GameCtrl
     public void AddAI(int levelType)
     {
         if (levelType < 0 || levelType >= SquadsByLevel.Length) return;
+        int enemies = 0, casters = 0;
         foreach (var squad in SquadsByLevel[levelType])
+        {
             InstantiateSquad(squad.Size, squad.Size, SceneObject.Find(squad.Corner)!.Node.Position, squad.LongRange);
+            enemies += squad.Size * squad.Size;
+            if (squad.LongRange) casters += squad.Size * squad.Size;
+        }
+        PrewarmPools(enemies, casters);
     }
 
     /// <summary>Enemy (i, j) stands at <paramref name="startpos"/> + 1.2 (i, 0, j), facing +z.</summary>

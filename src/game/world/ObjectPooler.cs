@@ -46,6 +46,21 @@ public sealed class ObjectPooler : Behaviour
 
     public void Despawn(SceneObject obj) => obj.SetActive(false);
 
+    /// <summary>Makes free objects of the kind until it holds at least <paramref name="count"/>, so that the fight that follows takes them rather than cloning.</summary>
+    public void Prewarm(PoolType poolType, int count)
+    {
+        var tag = TagOf(poolType);
+        var held = 0;
+        for (var i = 0; i < pooledObjects.Count; i++)
+            if (pooledObjects[i].CompareTag(tag)) held++;
+        for (; held < count; held++)
+        {
+            var made = GetObj(poolType) ?? throw NoPrototype(poolType);
+            made.SetActive(false);
+            pooledObjects.Add(made);
+        }
+    }
+
     /// <summary>Deactivates every object in use; those already inactive are left alone.</summary>
     public void DespawnAll()
     {

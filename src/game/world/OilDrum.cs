@@ -7,6 +7,9 @@ using GaleBlade.Engine;
 /// </summary>
 public sealed class OilDrum : SceneToolBase
 {
+    /// <summary>The effect of a drum going off.</summary>
+    public const string ExplosionEffect = "Explosion";
+
     /// <summary>Looked up when the component is made and switched on whenever the drum is active.</summary>
     [NonSerialized] public CapsuleCollider? col;
     public float radius = 5f;
@@ -48,7 +51,7 @@ public sealed class OilDrum : SceneToolBase
         inReach.Clear();
         if (!threwEnemy) return;
         Sound.Play(SoundCues.Blast, centre);
-        EffectManager.NewEffect(Node, "Explosion", null, null);
+        EffectManager.NewEffect(Node, ExplosionEffect, null, null);
         SceneObject.SetActive(false);
     }
 }

@@ -11,7 +11,7 @@ public sealed class Tornado : Behaviour
     const float Speed = 10f;
     const float SweepRadius = 2f;
     const float FlightDistance = 25f;
-    const string EffectName = "Tornado";
+    public const string EffectName = "Tornado";
 
     /// <summary>Looked up when the component is made, so that even the pool's first instance switches it on and off.</summary>
     [NonSerialized] public CapsuleCollider? col;

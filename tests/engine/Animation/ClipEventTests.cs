@@ -90,4 +90,32 @@ public class ClipEventTests
 
         Assert.Contains("'Nobody'", Assert.Single(log.Messages));
     }
+
+    [Fact]
+    public void AnEventNeverReachedIsNotReportedAtBindTime()
+    {
+        var clip = Clips.Turn("attack", 1f, loop: false, events: [new ClipEvent(0.25f, "Hit"), new ClipEvent(0.9f, "Nobody")]);
+        var rig = new TestRig(OneClip(clip));
+        var receiver = rig.Root.AddComponent<EventReceiver>();
+        using var log = Log.Capture();
+
+        engine.Frames(4, 0.125f);
+
+        Assert.Equal(["Hit@2"], receiver.Calls);
+        Assert.Empty(log.Messages);
+    }
+
+    [Fact]
+    public void ABehaviourAddedAfterTheBindReceivesTheFirstEvent()
+    {
+        var clip = Clips.Turn("attack", 1f, loop: false, events: new ClipEvent(0.5f, "Hit"));
+        var rig = new TestRig(OneClip(clip));
+        rig.Root.AddComponent<Recorder>();
+        rig.Animator.Play("attack");
+
+        var receiver = rig.Root.AddComponent<EventReceiver>();
+        engine.Frames(6, 0.125f);
+
+        Assert.Equal(["Hit@4"], receiver.Calls);
+    }
 }

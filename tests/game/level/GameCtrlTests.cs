@@ -1,3 +1,5 @@
+using EffectControl;
+
 namespace GaleBlade.Game.Tests.level;
 
 public class GameCtrlTests
@@ -77,6 +79,25 @@ public class GameCtrlTests
 
         Assert.Equal(melee, game.playerAIs.Count(ai => ai.weaponType != WeaponType.fireBall));
         Assert.Equal(ranged, game.playerAIs.Count(ai => ai.weaponType == WeaponType.fireBall));
+    }
+
+    [Theory]
+    [InlineData("level0", 50)]
+    [InlineData("level1", 84)]
+    public void ALevelStartsWithTwoFireBallsAndTheirGlowsReadyForEveryCaster(string level, int casters)
+    {
+        GameStart.Create(level);
+        var pooler = ObjectPooler.instance;
+        var effects = EffectManager.Instance;
+        var objects = pooler.pooledObjects.Count;
+        var instances = effects.Effects.Count + effects.Pool.ParkedCount;
+        var caster = GameCtrl.instance.playerAIs.First(ai => ai.weaponType == WeaponType.fireBall);
+
+        for (var i = 0; i < 2 * casters; i++)
+            pooler.Spawn(PoolType.fireBall, new Vector3(i, 1f, 0f), Quaternion.Identity).GetComponent<FireBall>()!.Init(caster);
+
+        Assert.Equal(objects, pooler.pooledObjects.Count);
+        Assert.Equal(instances, effects.Effects.Count + effects.Pool.ParkedCount);
     }
 
     [Fact]

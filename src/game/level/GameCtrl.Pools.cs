@@ -1,0 +1,36 @@
+using EffectControl;
+
+public sealed partial class GameCtrl
+{
+    /// <summary>A caster throws again before its last fire ball has flown out: long runs of play peaked at about 1.6 in the air per caster.</summary>
+    const int FireBallsPerCaster = 2;
+    /// <summary>A charged blow or a tornado strikes a good part of a crowd at once: long runs peaked at about 0.4 of a level's enemies.</summary>
+    const float StruckAtOnceShare = 0.4f;
+    /// <summary>Fire balls seldom strike together: long runs peaked at about one strike for every five casters.</summary>
+    const int CastersPerFireBallHit = 5;
+    /// <summary>Three a skill, and a few skills may overlap.</summary>
+    const int Tornadoes = 9;
+    /// <summary>The drums of an arena stand in groups of two or three that go off together.</summary>
+    const int Explosions = 3;
+
+    /// <summary>
+    /// Fills the pools, at the level's start, with what its fight will want at its busiest, so that the fight takes
+    /// objects and effects from them rather than cloning them in the middle of play. Pools only ever grow: a later
+    /// level asks only for what the earlier ones left short.
+    /// </summary>
+    void PrewarmPools(int enemies, int casters)
+    {
+        var objects = ObjectPooler.instance;
+        objects.Prewarm(PoolType.fireBall, casters * FireBallsPerCaster);
+        objects.Prewarm(PoolType.tornado, Tornadoes);
+
+        var effects = EffectManager.Instance.Pool;
+        effects.Prewarm(FireBall.BulletEffect, casters * FireBallsPerCaster);
+        effects.Prewarm(FireBall.HitEffect, casters / CastersPerFireBallHit);
+        var struck = (int)(enemies * StruckAtOnceShare);
+        effects.Prewarm(Player.HitSlash, struck);
+        effects.Prewarm(Player.DashTrail, struck);
+        effects.Prewarm(Tornado.EffectName, Tornadoes);
+        effects.Prewarm(OilDrum.ExplosionEffect, Explosions);
+    }
+}
