@@ -12,7 +12,7 @@ public sealed partial class Player
         var q2 = Quat.Euler(e.X, e.Y + VolleyHalfAngle, e.Z);
         for (var t = 0f; t <= 1f; t += 0.5f)
         {
-            var tornado = ObjectPooler.instance.Spawn(PoolType.tornado, Node.Position, Quaternion.Slerp(q1, q2, t));
+            var tornado = ObjectPooler.instance.Spawn(PoolType.tornado, Node.Position, Quat.Slerp(q1, q2, t));
             tornado.GetComponent<Tornado>()?.Init(this);
         }
     }
