@@ -75,5 +75,9 @@ public sealed partial class PhysicsWorld
             if (NarrowPhase.Overlap(sphere, shape, unturned, body.Orientation, at, body.Position)) results.Add(shape.Owner);
         }
         queryCandidates.Clear();
+        // Jitter2's tree hands the candidates out in an order that differs from one process to the next; a run must repeat.
+        results.Sort(ByJoinOrder);
     }
+
+    static int ByJoinOrder(Collider a, Collider b) => a.Id.CompareTo(b.Id);
 }

@@ -84,6 +84,8 @@ public sealed partial class PhysicsWorld
 
     void DeliverCollisionEntries()
     {
+        // In the order of the colliders, not of Jitter2's pair search, which differs from one process to the next.
+        newContacts.Sort(ContactOrder);
         // Handlers may move, deactivate or destroy objects; the records stay valid, so every side still hears of its contact.
         for (var i = 0; i < newContacts.Count; i++)
         {
@@ -92,6 +94,13 @@ public sealed partial class PhysicsWorld
             Send(record.Second.SceneObject, new Collision(record, seenFromFirst: false));
         }
         newContacts.Clear();
+    }
+
+    // Which collider of a pair is first is Jitter2's choice too, so pairs are ordered by their lower id, then their higher.
+    static int ContactOrder(ContactRecord a, ContactRecord b)
+    {
+        var lower = Math.Min(a.First.Id, a.Second.Id).CompareTo(Math.Min(b.First.Id, b.Second.Id));
+        return lower != 0 ? lower : Math.Max(a.First.Id, a.Second.Id).CompareTo(Math.Max(b.First.Id, b.Second.Id));
     }
 
     // A collider rides only on the body of its own object, so its object hears for both.

@@ -44,6 +44,8 @@ public sealed partial class PhysicsWorld
 
     void DeliverTriggerEntries()
     {
+        // In the order of the colliders, not of Jitter2's tree, which differs from one process to the next.
+        newTriggerOverlaps.Sort(TriggerOrder);
         for (var i = 0; i < newTriggerOverlaps.Count; i++)
         {
             var (trigger, other) = newTriggerOverlaps[i];
@@ -51,6 +53,12 @@ public sealed partial class PhysicsWorld
             SendTrigger(other.SceneObject, trigger);
         }
         newTriggerOverlaps.Clear();
+    }
+
+    static int TriggerOrder(TriggerRecord a, TriggerRecord b)
+    {
+        var first = a.Trigger.Id.CompareTo(b.Trigger.Id);
+        return first != 0 ? first : a.Other.Id.CompareTo(b.Other.Id);
     }
 
     static void SendTrigger(SceneObject obj, Collider other)

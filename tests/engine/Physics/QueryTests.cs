@@ -55,6 +55,27 @@ public class QueryTests
     }
 
     [Fact]
+    public void OverlapsAndTriggerEntriesComeInTheOrderTheCollidersJoinedNotTheTreesOrder()
+    {
+        // Scattered and then moved, so that the tree's own order is far from the order of creation.
+        int[] places = [7, 2, 11, 0, 5, 9, 3, 10, 1, 6, 8, 4];
+        var boxes = places.Select(place => Props.Box(new Vector3(place * 0.3f - 1.6f, 0, 0), new Vector3(0.2f, 0.2f, 0.2f))).ToList();
+        for (var i = 0; i < boxes.Count; i++) boxes[i].Node.Position = new Vector3(places[(i + 5) % places.Length] * 0.3f - 1.6f, 0, 0);
+        engine.Frames(2);
+
+        engine.Physics.OverlapSphere(Vector3.Zero, 2f, found);
+        Assert.Equal(boxes, found);
+
+        var zone = Props.Box(new Vector3(0, 10, 0), new Vector3(4, 1, 1));
+        zone.IsTrigger = true;
+        var log = zone.Log();
+        engine.Frames(1);
+        zone.Node.Position = Vector3.Zero;
+        engine.Frames(1);
+        Assert.Equal(boxes, log.Triggers);
+    }
+
+    [Fact]
     public void OverlapSphereIntoASpanStopsWhenTheSpanIsFull()
     {
         for (var i = 0; i < 4; i++) Props.Box(new Vector3(i * 0.1f, 0, 0), Vector3.One);
