@@ -14,6 +14,8 @@ namespace GaleBlade.Engine;
 /// </remarks>
 public sealed class TrailRenderer : Component
 {
+    const float ReservedPointsPerSecond = 60f;
+
     [EditorSet] float lifetime = 1f;
     [EditorSet] float minVertexDistance = 0.1f;
     [EditorSet] FloatCurve widthOverTrail = FloatCurve.Constant(0.5f);
@@ -66,6 +68,10 @@ public sealed class TrailRenderer : Component
 
     /// <summary>Drops every point at once.</summary>
     public void Clear() => pointCount = 0;
+
+    // Made when the trail is attached or cloned, with its lifetime known: room for a whole lifetime of points at
+    // 60 frames a second and a few over, so that a running trail does not grow.
+    internal override void OnAttached() => points = new TrailPoint[(int)MathF.Ceiling(lifetime * ReservedPointsPerSecond) + 4];
 
     internal override void OnActiveChanged(bool active)
     {

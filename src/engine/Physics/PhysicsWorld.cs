@@ -60,6 +60,7 @@ public sealed partial class PhysicsWorld
     {
         var body = JitterWorld.CreateRigidBody();
         body.Tag = owner;
+        JitterBodyRoom.Make(body);
         body.MotionType = motionType;
         // Raised on both bodies of a new pair; one record per pair is enough.
         body.BeginCollide += arbiter =>

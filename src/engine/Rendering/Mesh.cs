@@ -54,6 +54,15 @@ public sealed class Mesh : Asset
         Version++;
     }
 
+    /// <summary>Makes room for <paramref name="vertices"/> vertices with texture coordinates and colours, and <paramref name="indices"/> triangle indices, so that rebuilding the mesh up to that size never grows a buffer.</summary>
+    public void Reserve(int vertices, int indices)
+    {
+        Grow(ref this.vertices, vertices);
+        Grow(ref uvs, vertices);
+        Grow(ref colors, vertices);
+        Grow(ref triangles, indices);
+    }
+
     // Collection literals go to the span forms; the list forms take buffers that are refilled every frame.
 
     /// <summary>Replaces the positions; a different vertex count also drops the triangles and the other attributes.</summary>
@@ -219,6 +228,11 @@ public sealed class Mesh : Asset
     {
         if (length != 0 && length != vertexCount)
             throw new ArgumentException($"{this}: {length} {what} for {vertexCount} vertices.", nameof(length));
+    }
+
+    static void Grow<T>(ref T[] buffer, int length)
+    {
+        if (buffer.Length < length) Array.Resize(ref buffer, length);
     }
 
     static int Store<T>(ref T[] buffer, ReadOnlySpan<T> data)

@@ -33,6 +33,7 @@ public sealed partial class EffectManager : Behaviour
     readonly Dictionary<Node, Dictionary<string, Effect>> targetSheet = [];
     readonly List<Effect> despawnBuffer = new(10);
     readonly List<Effect> finishBuffer = new(10);
+    readonly List<Node> deadTargets = [];
     float deltaTime;
     int frame;
 
@@ -138,9 +139,9 @@ public sealed partial class EffectManager : Behaviour
 
     void SweepNullTargets()
     {
-        var dead = new List<Node>();
         foreach (var target in targetSheet.Keys)
-            if (!target.IsLive()) dead.Add(target);
-        foreach (var target in dead) targetSheet.Remove(target);
+            if (!target.IsLive()) deadTargets.Add(target);
+        foreach (var target in deadTargets) targetSheet.Remove(target);
+        deadTargets.Clear();
     }
 }

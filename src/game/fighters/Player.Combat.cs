@@ -4,7 +4,7 @@ public sealed partial class Player
 {
     public const string HitSlash = "Hit_Slash";
     public const string DashTrail = "DashTrail";
-    const string WeaponTrail = "WeaponTrail";
+    public const string WeaponTrail = "WeaponTrail";
 
     /// <summary>Clip event at the impact of a normal swing, an enemy's swing or an enemy's cast.</summary>
     public void Hit()

@@ -8,9 +8,9 @@ using GaleBlade.Engine;
 /// <remarks>The fighter is moved only by moves to a target position; its velocity is zeroed every frame.</remarks>
 public sealed class WalkState : BaseState
 {
-    const string ChargeGather = "ChargeGather";
-    const string ChargeGlow = "ChargeGlow";
-    const string ChargeLevel = "ChargeLevel";
+    public const string ChargeGather = "ChargeGather";
+    public const string ChargeGlow = "ChargeGlow";
+    public const string ChargeLevel = "ChargeLevel";
     /// <summary>Joystick length from which the user's fighter runs rather than walks.</summary>
     const float RunThreshold = 0.9f;
 

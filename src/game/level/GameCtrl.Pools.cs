@@ -12,6 +12,8 @@ public sealed partial class GameCtrl
     const int Tornadoes = 9;
     /// <summary>The drums of an arena stand in groups of two or three that go off together.</summary>
     const int Explosions = 3;
+    /// <summary>The hero's own effects: a new swing's trail or charge begins while the last one or two still fade.</summary>
+    const int HeroEffectOverlap = 3;
 
     /// <summary>
     /// Fills the pools, at the level's start, with what its fight will want at its busiest, so that the fight takes
@@ -32,5 +34,9 @@ public sealed partial class GameCtrl
         effects.Prewarm(Player.DashTrail, struck);
         effects.Prewarm(Tornado.EffectName, Tornadoes);
         effects.Prewarm(OilDrum.ExplosionEffect, Explosions);
+        effects.Prewarm(Player.WeaponTrail, HeroEffectOverlap);
+        effects.Prewarm(WalkState.ChargeGather, HeroEffectOverlap);
+        effects.Prewarm(WalkState.ChargeGlow, HeroEffectOverlap);
+        effects.Prewarm(WalkState.ChargeLevel, 1);
     }
 }

@@ -1,9 +1,22 @@
 public partial class WeaponTrail
 {
+    // Four triangles a segment: two, in both windings.
+    const int TriangleIndicesPerSegment = 12;
+
     readonly List<Vector3> vertices = [];
     readonly List<int> triangles = [];
     readonly List<Vector2> uvs = [];
     readonly List<Color> colors = [];
+
+    void ReserveBuffers()
+    {
+        points.Capacity = ReservedPoints;
+        vertices.Capacity = 2 * ReservedPoints;
+        uvs.Capacity = 2 * ReservedPoints;
+        colors.Capacity = 2 * ReservedPoints;
+        triangles.Capacity = TriangleIndicesPerSegment * ReservedPoints;
+        trailMesh.Reserve(2 * ReservedPoints, TriangleIndicesPerSegment * ReservedPoints);
+    }
 
     /// <summary>
     /// Two vertices per point (start, end) in this object's space, coloured by age and fade; every segment is

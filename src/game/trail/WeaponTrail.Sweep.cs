@@ -13,6 +13,7 @@ public partial class WeaponTrail
     {
         startCurve = new Bezier(3, startControls);
         endCurve = new Bezier(3, endControls);
+        ReserveBuffers();
     }
 
     /// <summary>

@@ -7,10 +7,13 @@ using GaleBlade.Engine;
 /// </summary>
 /// <remarks>
 /// Rebuilt after the animators have posed the rig, so the newest edge sits on the blade as it is drawn.
-/// The point list, the mesh and its buffers are made once and reused: a running trail allocates nothing.
+/// The point list, the mesh and its buffers are made once, with the trail, and reused: a running trail allocates nothing.
 /// </remarks>
 public partial class WeaponTrail : Behaviour
 {
+    // Long runs of play peaked at about 160 points on a dashing swing: made with room for more, the buffers never grow in a fight.
+    const int ReservedPoints = 192;
+
     [NonSerialized] public MeshFilter filter = null!;
     [NonSerialized] public readonly Mesh trailMesh = new("Weapon Trail");
     /// <summary>Blade start, hilt side.</summary>

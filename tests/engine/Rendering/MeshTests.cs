@@ -87,6 +87,22 @@ public class MeshTests
     }
 
     [Fact]
+    public void ReservingRoomKeepsWhatTheMeshHolds()
+    {
+        var mesh = Triangle();
+        mesh.SetColors([Color.Red, Color.Green, Color.Blue]);
+        var version = mesh.Version;
+
+        mesh.Reserve(100, 300);
+
+        Assert.Equal(version, mesh.Version);
+        Assert.Equal([new(0, 0, 0), new(0, 1, 0), new(1, 0, 0)], mesh.Vertices.ToArray());
+        Assert.Equal([0, 1, 2], mesh.Triangles.ToArray());
+        Assert.Equal([Color.Red, Color.Green, Color.Blue], mesh.Colors.ToArray());
+        Assert.True(mesh.Uvs.IsEmpty);
+    }
+
+    [Fact]
     public void ClearingAndRefillingLeavesOnlyTheNewData()
     {
         var mesh = Mesh.CreatePlane(1, 1, Color.White);
