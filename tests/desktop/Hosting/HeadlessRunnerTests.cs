@@ -44,4 +44,19 @@ public class HeadlessRunnerTests
         Assert.Equal(first, second);
         Assert.NotEqual(Vector2.Zero, first.Press);
     }
+
+    [Fact]
+    public void TwoProgramsPlayingOneSeedEndTheSame()
+    {
+        // Apart, not in one process: what a process draws at random for itself (hashing, the physics' own
+        // orders) must not reach the game. The crowd meets the hero within the first few hundred frames.
+        string Play()
+        {
+            var run = GameProcess.Run(["--headless", "--autoplay", "--frames", "1500", "--seed", "5"]);
+            Assert.True(run.ExitCode == 0, run.Describe());
+            return run.Output.Split('\n').Single(line => line.StartsWith("game ", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(Play(), Play());
+    }
 }
