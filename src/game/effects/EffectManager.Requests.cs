@@ -14,6 +14,9 @@ public sealed partial class EffectManager
         else manager.AddEffect(args);
     }
 
+    /// <summary>Gives <paramref name="target"/> its (empty) registry table now, so that its first maintained effect registers without making one.</summary>
+    public static void PrepareTarget(Node target) => Instance.targetSheet.TryAdd(target, []);
+
     public static void NewEffect(Node target, string? name, float? timeRemnant, object? customArgs) =>
         NewEffect(new EffectArgs(name, target, timeRemnant, customArgs));
 

@@ -1,3 +1,4 @@
+using EffectControl;
 using GaleBlade.Engine;
 
 /// <summary>
@@ -57,6 +58,8 @@ public sealed class ObjectPooler : Behaviour
         {
             var made = GetObj(poolType) ?? throw NoPrototype(poolType);
             made.SetActive(false);
+            // Fire balls and tornadoes carry a maintained effect in flight: its registry table is made now, not at the first throw.
+            EffectManager.PrepareTarget(made.Node);
             pooledObjects.Add(made);
         }
     }
