@@ -37,7 +37,8 @@ public sealed class MeshMerger : IDisposable
         usedChunks.Clear();
     }
 
-    public void Add(DrawBatch batch, System.Numerics.Vector3 eye)
+    /// <param name="textured">The material shows a texture, so the parts keep their uvs; without one they go in welded.</param>
+    public void Add(DrawBatch batch, System.Numerics.Vector3 eye, bool textured)
     {
         var material = batch.Material;
         if (!byMaterial.TryGetValue(material, out var chunks))
@@ -52,11 +53,12 @@ public sealed class MeshMerger : IDisposable
             current = 0;
         }
         var transforms = batch.Transforms;
+        var welded = textured ? null : batch.Mesh.Welded;
         for (var i = 0; i < batch.Count; i++)
         {
             // Stored for raylib, transposed; the merge works in System.Numerics' order.
             var localToWorld = System.Numerics.Matrix4x4.Transpose(transforms[i]);
-            while (!chunks[current].TryAppend(batch.Mesh, localToWorld, eye))
+            while (welded is null ? !chunks[current].TryAppend(batch.Mesh, localToWorld, eye) : !chunks[current].TryAppend(welded, localToWorld, eye))
             {
                 current++;
                 if (current == chunks.Count)

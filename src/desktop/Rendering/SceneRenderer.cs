@@ -207,7 +207,7 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             if (merge && MeshMerger.Takes(batch))
             {
-                merger.Add(batch, eye);
+                merger.Add(batch, eye, textured: Shown(material.GetTexture(Material.MainTextureProperty)) is not null);
                 continue;
             }
             state.Set(blend, batch.Mesh.TwoSided);
@@ -245,16 +245,16 @@ public sealed class SceneRenderer : IDisposable
 
     void ApplyMaterial(ShaderProgram program, Material material, float depthPull)
     {
-        var texture = targets.Sample(Readable(material.GetTexture(Material.MainTextureProperty)), out _);
-        var reflection = targets.Sample(Readable(material.GetTexture(Material.ReflectionProperty)), out _);
+        var texture = Shown(material.GetTexture(Material.MainTextureProperty));
+        var reflection = Shown(material.GetTexture(Material.ReflectionProperty));
         program.SetMaterial(
             MaterialLook.ColorOf(material), MaterialLook.IntensityOf(material), MaterialLook.PowerOf(material),
             texture, reflection, MaterialLook.ReflectivityOf(material),
             fogged: MaterialLook.BlendOf(material) != MaterialBlendMode.Additive, depthPull);
     }
 
-    /// <summary>A picture cannot show itself while it is being drawn: such a texture counts as none.</summary>
-    Texture? Readable(Texture? texture) => texture is not null && texture == drawingInto ? null : texture;
+    /// <summary>The card's image a material's texture shows, or null for none. A picture cannot show itself while it is being drawn: such a texture counts as none.</summary>
+    Texture2D? Shown(Texture? texture) => targets.Sample(texture is not null && texture == drawingInto ? null : texture, out _);
 
     static Bounds Union(Bounds? sofar, Bounds next) =>
         sofar is { } bounds ? new Bounds(Vector3.Min(bounds.Min, next.Min), Vector3.Max(bounds.Max, next.Max)) : next;
