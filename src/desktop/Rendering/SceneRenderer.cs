@@ -72,6 +72,7 @@ public sealed class SceneRenderer : IDisposable
             BeginTextureMode(targets.Get(texture));
             DrawThrough(world, camera, new Vector2(texture.Width, texture.Height));
             EndTextureMode();
+            GpuFlush.Now();
             drawingInto = null;
         }
 
@@ -109,17 +110,22 @@ public sealed class SceneRenderer : IDisposable
 
         var frustum = Frustum.Of(view);
         CollectScene(world, camera, frustum);
-        DrawBatches(sceneBatches, blended: false, merge: true, view.Position);
+        DrawBatches(sceneBatches, blended: false, leaveOutCrowds: true);
+        // The rasterising threads fill the big surfaces while this thread merges the crowd.
+        GpuFlush.Now();
+        MergeCrowds(sceneBatches, view.Position);
+        DrawMerged();
+        GpuFlush.Now();
         shadows.Draw(state);
         foreach (var pass in camera.Passes)
         {
             if (!pass.Enabled || pass.OverrideMaterial is not { } overrideMaterial)
                 continue;
             CollectPass(world, camera, pass, overrideMaterial, frustum);
-            DrawBatches(passBatches, blended: false, merge: false, view.Position, PassDepthPull);
-            DrawBatches(passBatches, blended: true, merge: false, view.Position, PassDepthPull);
+            DrawBatches(passBatches, blended: false, leaveOutCrowds: false, PassDepthPull);
+            DrawBatches(passBatches, blended: true, leaveOutCrowds: false, PassDepthPull);
         }
-        DrawBatches(sceneBatches, blended: true, merge: false, view.Position);
+        DrawBatches(sceneBatches, blended: true, leaveOutCrowds: false);
         particles.Draw(world, camera, view, state);
         trails.Draw(world, camera, view, state);
 
@@ -191,12 +197,10 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <param name="merge">Crowds of small opaque meshes go through the <see cref="MeshMerger"/>.</param>
+    /// <param name="leaveOutCrowds">Leaves out the crowds of small opaque meshes, which go through the <see cref="MeshMerger"/>.</param>
     /// <param name="depthPull">Nonzero for a pass, which redraws surfaces already in the depth buffer.</param>
-    void DrawBatches(BatchSet batches, bool blended, bool merge, Vector3 eye, float depthPull = 0f)
+    void DrawBatches(BatchSet batches, bool blended, bool leaveOutCrowds, float depthPull = 0f)
     {
-        if (merge)
-            merger.Begin();
         var used = batches.Used;
         for (var i = 0; i < used.Count; i++)
         {
@@ -205,11 +209,8 @@ public sealed class SceneRenderer : IDisposable
             var blend = MaterialLook.BlendOf(material);
             if ((blend != MaterialBlendMode.Opaque) != blended)
                 continue;
-            if (merge && MeshMerger.Takes(batch))
-            {
-                merger.Add(batch, eye, textured: Shown(material.GetTexture(Material.MainTextureProperty)) is not null);
+            if (leaveOutCrowds && MeshMerger.Takes(batch))
                 continue;
-            }
             state.Set(blend, batch.Mesh.TwoSided);
 
             var instanced = batch.Count > 1;
@@ -221,8 +222,18 @@ public sealed class SceneRenderer : IDisposable
             else
                 DrawMesh(mesh, program.Material, batch.Transforms[0]);
         }
-        if (merge)
-            DrawMerged();
+    }
+
+    void MergeCrowds(BatchSet batches, Vector3 eye)
+    {
+        merger.Begin();
+        var used = batches.Used;
+        for (var i = 0; i < used.Count; i++)
+        {
+            var batch = used[i];
+            if (MeshMerger.Takes(batch))
+                merger.Add(batch, eye, textured: Shown(batch.Material.GetTexture(Material.MainTextureProperty)) is not null);
+        }
     }
 
     void DrawMerged()
