@@ -54,7 +54,7 @@ public sealed class MeshMerger : IDisposable
         }
         var transforms = batch.Transforms;
         var welded = textured ? null : batch.Mesh.Welded;
-        for (var i = 0; i < batch.Count; i++)
+        for (var i = 0; i < transforms.Length; i++)
         {
             // Stored for raylib, transposed; the merge works in System.Numerics' order.
             var localToWorld = System.Numerics.Matrix4x4.Transpose(transforms[i]);

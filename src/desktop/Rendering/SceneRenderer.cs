@@ -15,7 +15,7 @@ namespace GaleBlade.Desktop;
 /// view is left out.
 /// </summary>
 /// <remarks>Call between BeginDrawing and EndDrawing, before the interface. Allocates nothing once the scene's batches exist.</remarks>
-public sealed class SceneRenderer : IDisposable
+public sealed unsafe class SceneRenderer : IDisposable
 {
     const int SweepEveryFrames = 300;
     /// <summary>Enough to beat the rounding between two ways of placing a mesh, a few centimetres at the arena's distances.</summary>
@@ -170,7 +170,7 @@ public sealed class SceneRenderer : IDisposable
             if (covered is { } bounds)
                 shadows.Add(renderer.Node.Position, bounds);
         }
-        sceneBatches.Sort();
+        sceneBatches.Finish();
     }
 
     /// <summary>A pass redraws what its camera sees, so it leaves out layers the camera does not draw.</summary>
@@ -195,6 +195,7 @@ public sealed class SceneRenderer : IDisposable
                     passBatches.Add(meshes.Get(part.Mesh, frame), overrideMaterial, localToWorld);
             }
         }
+        passBatches.Finish();
     }
 
     /// <param name="leaveOutCrowds">Leaves out the crowds of small opaque meshes, which go through the <see cref="MeshMerger"/>.</param>
@@ -217,10 +218,13 @@ public sealed class SceneRenderer : IDisposable
             var program = shaders.For(material.Shader, instanced);
             ApplyMaterial(program, material, depthPull);
             var mesh = batch.Mesh.Refresh();
-            if (instanced)
-                DrawMeshInstanced(mesh, program.Material, batch.Transforms, batch.Count);
-            else
-                DrawMesh(mesh, program.Material, batch.Transforms[0]);
+            fixed (Matrix4x4* transforms = batch.Transforms)
+            {
+                if (instanced)
+                    DrawMeshInstanced(mesh, program.Material, transforms, batch.Count);
+                else
+                    DrawMesh(mesh, program.Material, *transforms);
+            }
         }
     }
 
@@ -232,7 +236,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var batch = used[i];
             if (MeshMerger.Takes(batch))
-                merger.Add(batch, eye, textured: Shown(batch.Material.GetTexture(Material.MainTextureProperty)) is not null);
+                merger.Add(batch, eye, textured: ShowsTexture(batch.Material));
         }
     }
 
@@ -263,6 +267,8 @@ public sealed class SceneRenderer : IDisposable
             texture, reflection, MaterialLook.ReflectivityOf(material),
             fogged: MaterialLook.BlendOf(material) != MaterialBlendMode.Additive, depthPull);
     }
+
+    bool ShowsTexture(Material material) => Shown(material.GetTexture(Material.MainTextureProperty)) is not null;
 
     /// <summary>The card's image a material's texture shows, or null for none. A picture cannot show itself while it is being drawn: such a texture counts as none.</summary>
     Texture2D? Shown(Texture? texture) => targets.Sample(texture is not null && texture == drawingInto ? null : texture, out _);
