@@ -119,7 +119,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         shadows.Draw(state);
         foreach (var pass in camera.Passes)
         {
-            if (!pass.Enabled || pass.OverrideMaterial is not { } overrideMaterial)
+            if (!pass.Enabled || pass.OverrideMaterial is not { } overrideMaterial || MaterialLook.AddsNothing(overrideMaterial))
                 continue;
             CollectPass(world, camera, pass, overrideMaterial, frustum);
             DrawBatches(passBatches, blended: false, leaveOutCrowds: false, PassDepthPull);
