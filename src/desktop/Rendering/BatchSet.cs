@@ -35,12 +35,7 @@ public sealed class BatchSet
 
     public void Add(GpuMesh mesh, Material material, in Matrix4x4 localToWorld)
     {
-        var key = new BatchKey(mesh, material);
-        if (!batches.TryGetValue(key, out var batch))
-        {
-            batch = new DrawBatch(mesh, material);
-            batches.Add(key, batch);
-        }
+        var batch = BatchOf(mesh, material);
         if (batch.Count == 0)
         {
             batch.LastUsedFrame = frame;
@@ -48,6 +43,20 @@ public sealed class BatchSet
         }
         batch.CountOne();
         placed.Add((batch, Matrix4x4.Transpose(localToWorld)));
+    }
+
+    /// <summary>Makes the batch of <paramref name="mesh"/> and <paramref name="material"/> ahead of its first placement, and keeps it from being forgotten.</summary>
+    public void Prepare(GpuMesh mesh, Material material) => BatchOf(mesh, material).LastUsedFrame = frame;
+
+    DrawBatch BatchOf(GpuMesh mesh, Material material)
+    {
+        var key = new BatchKey(mesh, material);
+        if (!batches.TryGetValue(key, out var batch))
+        {
+            batch = new DrawBatch(mesh, material);
+            batches.Add(key, batch);
+        }
+        return batch;
     }
 
     /// <summary>Puts the batches in drawing order and lays out their placements, each batch's side by side.</summary>

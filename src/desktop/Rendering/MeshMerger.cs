@@ -21,9 +21,11 @@ public sealed class MeshMerger : IDisposable
     /// <summary>This frame's materials with merged parts, in the order they first came.</summary>
     public IReadOnlyList<Material> Materials => used;
 
-    public static bool Takes(DrawBatch batch) =>
-        batch.Count > 1 && batch.Mesh.IsIndexed && !batch.Mesh.TwoSided && batch.Mesh.VertexCount <= MostPartVertices
-        && !MaterialLook.IsBlended(batch.Material);
+    public static bool Takes(DrawBatch batch) => batch.Count > 1 && CouldTake(batch.Mesh, batch.Material);
+
+    /// <summary>Small and plain enough to be merged whenever it comes in a crowd.</summary>
+    public static bool CouldTake(GpuMesh mesh, Material material) =>
+        mesh.IsIndexed && !mesh.TwoSided && mesh.VertexCount <= MostPartVertices && !MaterialLook.IsBlended(material);
 
     public void Begin()
     {

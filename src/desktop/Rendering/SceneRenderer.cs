@@ -144,7 +144,10 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             var localToWorld = renderer.LocalToWorld;
             if (!frustum.Touches(mesh.Bounds, localToWorld))
+            {
+                Prepare(mesh, material);
                 continue;
+            }
             sceneBatches.Add(meshes.Get(mesh, frame), material, localToWorld);
             if (renderer.CastsBlobShadow)
                 shadows.Add(renderer.Node.Position, mesh.Bounds.Transform(localToWorld));
@@ -162,7 +165,10 @@ public sealed unsafe class SceneRenderer : IDisposable
                     continue;
                 var localToWorld = part.LocalToWorld;
                 if (!frustum.Touches(part.Mesh.Bounds, localToWorld))
+                {
+                    Prepare(part.Mesh, material);
                     continue;
+                }
                 sceneBatches.Add(meshes.Get(part.Mesh, frame), material, localToWorld);
                 if (renderer.CastsBlobShadow)
                     covered = Union(covered, part.Mesh.Bounds.Transform(localToWorld));
@@ -171,6 +177,19 @@ public sealed unsafe class SceneRenderer : IDisposable
                 shadows.Add(renderer.Node.Position, bounds);
         }
         sceneBatches.Finish();
+    }
+
+    /// <summary>
+    /// Readies what lies out of view for when it comes into view: its mesh on the card, its batch and,
+    /// for a crowd's part, its welded corners, so that a level's arena and props cost no allocation on
+    /// first sight in the middle of a fight.
+    /// </summary>
+    void Prepare(GaleBlade.Engine.Mesh mesh, Material material)
+    {
+        var uploaded = meshes.Get(mesh, frame);
+        sceneBatches.Prepare(uploaded, material);
+        if (MeshMerger.CouldTake(uploaded, material) && !ShowsTexture(material))
+            _ = uploaded.Welded;
     }
 
     /// <summary>A pass redraws what its camera sees, so it leaves out layers the camera does not draw.</summary>

@@ -81,4 +81,27 @@ public class BatchSetTests
         Assert.Same(first, set.Used[0]);
         Assert.Equal(1, first.Count);
     }
+
+    [Fact]
+    public void APreparedBatchDrawsNothingYetAndOutlivesTheSweepForItsFirstPlacement()
+    {
+        var set = new BatchSet();
+        var lit = new Material(ShaderNames.Lit);
+        set.Begin(1);
+        set.Add(Cube, lit, Matrix4x4.Identity);
+        set.Finish();
+        var first = set.Used[0];
+
+        set.Begin(700);
+        set.Prepare(Cube, lit);
+        set.Finish();
+        Assert.Empty(set.Used);
+        set.ForgetStale();
+
+        set.Begin(701);
+        set.Add(Cube, lit, Matrix4x4.Identity);
+        set.Finish();
+        Assert.Same(first, set.Used[0]);
+        Assert.Equal(1, first.Count);
+    }
 }
