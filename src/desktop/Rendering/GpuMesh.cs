@@ -25,6 +25,8 @@ public sealed unsafe class GpuMesh : IDisposable
     int vertexCapacity;
     int indexCapacity;
     int uploadedVersion = -1;
+    WeldedCorners? welded;
+    int weldedVersion = -1;
 
     public GpuMesh(EngineMesh source) => Source = source;
 
@@ -46,6 +48,20 @@ public sealed unsafe class GpuMesh : IDisposable
     public ReadOnlySpan<Vector2> Uvs => mesh.TexCoordsAs<Vector2>()[..mesh.VertexCount];
     public ReadOnlySpan<RayColor> Colors => mesh.ColorsAs<RayColor>()[..mesh.VertexCount];
     public ReadOnlySpan<ushort> Indices => indexed ? mesh.IndicesAs<ushort>()[..(mesh.TriangleCount * 3)] : default;
+
+    /// <summary>The indexed corners welded for drawing without a texture, made again after the mesh changed.</summary>
+    public WeldedCorners Welded
+    {
+        get
+        {
+            if (welded is null || weldedVersion != uploadedVersion)
+            {
+                welded = WeldedCorners.Of(Positions, Colors, Indices);
+                weldedVersion = uploadedVersion;
+            }
+            return welded;
+        }
+    }
 
     /// <summary>The frame this mesh was last drawn in, so meshes nobody draws any more can be let go.</summary>
     public int LastUsedFrame { get; set; }

@@ -16,6 +16,10 @@ public static class MaterialLook
 
     public static bool IsBlended(Material material) => BlendOf(material) != MaterialBlendMode.Opaque;
 
+    /// <summary>A rim glow at rest (the hero's glow between charges): it would add black wherever it is drawn.</summary>
+    public static bool AddsNothing(Material material) =>
+        material.Shader == ShaderNames.RimGlow && (IntensityOf(material) <= 0f || material.Color.A <= 0f);
+
     public static Vector4 ColorOf(Material material)
     {
         var color = material.Color;

@@ -19,18 +19,29 @@ public sealed unsafe class MergedMesh : IDisposable
     int indexCapacity;
     int vertexCount;
     int indexCount;
+    bool hasUvs;
 
     public MergedMesh() => Allocate(StartingIndices);
 
-    public void Clear() => vertexCount = indexCount = 0;
+    public void Clear()
+    {
+        vertexCount = indexCount = 0;
+        hasUvs = false;
+    }
 
     public bool IsEmpty => indexCount == 0;
 
     /// <summary>Adds <paramref name="part"/> placed by <paramref name="localToWorld"/> as seen from <paramref name="eye"/>; false when it would not fit.</summary>
-    public bool TryAppend(GpuMesh part, in Matrix4x4 localToWorld, Vector3 eye)
+    public bool TryAppend(GpuMesh part, in Matrix4x4 localToWorld, Vector3 eye) =>
+        TryAppend(part.Positions, part.Uvs, part.Colors, part.Indices, localToWorld, eye);
+
+    /// <summary>As <see cref="TryAppend(GpuMesh, in Matrix4x4, Vector3)"/> with the part's welded corners, which carry no uvs: for a material without a texture.</summary>
+    public bool TryAppend(WeldedCorners part, in Matrix4x4 localToWorld, Vector3 eye) =>
+        TryAppend(part.Positions, default, part.Colors, part.Indices, localToWorld, eye);
+
+    /// <param name="uvs">Empty for corners that show no texture: their uvs are left as they are.</param>
+    bool TryAppend(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<RayColor> colors, ReadOnlySpan<ushort> indices, in Matrix4x4 localToWorld, Vector3 eye)
     {
-        var positions = part.Positions;
-        var indices = part.Indices;
         if (vertexCount + positions.Length > MostVertices)
             return false;
         if (indexCount + indices.Length > indexCapacity)
@@ -39,8 +50,12 @@ public sealed unsafe class MergedMesh : IDisposable
         var toPositions = mesh.VerticesAs<Vector3>().Slice(vertexCount, positions.Length);
         for (var i = 0; i < positions.Length; i++)
             toPositions[i] = Vector3.Transform(positions[i], localToWorld);
-        part.Uvs.CopyTo(mesh.TexCoordsAs<Vector2>()[vertexCount..]);
-        part.Colors.CopyTo(mesh.ColorsAs<RayColor>()[vertexCount..]);
+        if (!uvs.IsEmpty)
+        {
+            uvs.CopyTo(mesh.TexCoordsAs<Vector2>()[vertexCount..]);
+            hasUvs = true;
+        }
+        colors.CopyTo(mesh.ColorsAs<RayColor>()[vertexCount..]);
         var toIndices = mesh.IndicesAs<ushort>()[indexCount..];
         var kept = 0;
         for (var i = 0; i < indices.Length; i += 3)
@@ -63,7 +78,9 @@ public sealed unsafe class MergedMesh : IDisposable
     public Mesh Upload()
     {
         UpdateMeshBuffer(mesh, 0, (ReadOnlySpan<Vector3>)mesh.VerticesAs<Vector3>()[..vertexCount], 0);
-        UpdateMeshBuffer(mesh, 1, (ReadOnlySpan<Vector2>)mesh.TexCoordsAs<Vector2>()[..vertexCount], 0);
+        // Corners without uvs sample raylib's one white pixel, which looks the same wherever they point.
+        if (hasUvs)
+            UpdateMeshBuffer(mesh, 1, (ReadOnlySpan<Vector2>)mesh.TexCoordsAs<Vector2>()[..vertexCount], 0);
         UpdateMeshBuffer(mesh, 3, (ReadOnlySpan<RayColor>)mesh.ColorsAs<RayColor>()[..vertexCount], 0);
         UpdateMeshBuffer(mesh, 6, (ReadOnlySpan<ushort>)mesh.IndicesAs<ushort>()[..indexCount], 0);
         var drawn = mesh;

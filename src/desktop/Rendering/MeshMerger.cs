@@ -21,9 +21,11 @@ public sealed class MeshMerger : IDisposable
     /// <summary>This frame's materials with merged parts, in the order they first came.</summary>
     public IReadOnlyList<Material> Materials => used;
 
-    public static bool Takes(DrawBatch batch) =>
-        batch.Count > 1 && batch.Mesh.IsIndexed && !batch.Mesh.TwoSided && batch.Mesh.VertexCount <= MostPartVertices
-        && !MaterialLook.IsBlended(batch.Material);
+    public static bool Takes(DrawBatch batch) => batch.Count > 1 && CouldTake(batch.Mesh, batch.Material);
+
+    /// <summary>Small and plain enough to be merged whenever it comes in a crowd.</summary>
+    public static bool CouldTake(GpuMesh mesh, Material material) =>
+        mesh.IsIndexed && !mesh.TwoSided && mesh.VertexCount <= MostPartVertices && !MaterialLook.IsBlended(material);
 
     public void Begin()
     {
@@ -37,7 +39,8 @@ public sealed class MeshMerger : IDisposable
         usedChunks.Clear();
     }
 
-    public void Add(DrawBatch batch, System.Numerics.Vector3 eye)
+    /// <param name="textured">The material shows a texture, so the parts keep their uvs; without one they go in welded.</param>
+    public void Add(DrawBatch batch, System.Numerics.Vector3 eye, bool textured)
     {
         var material = batch.Material;
         if (!byMaterial.TryGetValue(material, out var chunks))
@@ -52,11 +55,12 @@ public sealed class MeshMerger : IDisposable
             current = 0;
         }
         var transforms = batch.Transforms;
-        for (var i = 0; i < batch.Count; i++)
+        var welded = textured ? null : batch.Mesh.Welded;
+        for (var i = 0; i < transforms.Length; i++)
         {
             // Stored for raylib, transposed; the merge works in System.Numerics' order.
             var localToWorld = System.Numerics.Matrix4x4.Transpose(transforms[i]);
-            while (!chunks[current].TryAppend(batch.Mesh, localToWorld, eye))
+            while (welded is null ? !chunks[current].TryAppend(batch.Mesh, localToWorld, eye) : !chunks[current].TryAppend(welded, localToWorld, eye))
             {
                 current++;
                 if (current == chunks.Count)

@@ -8,13 +8,14 @@ using RayMaterial = Raylib_cs.Material;
 
 namespace GaleBlade.Desktop;
 
-/// <summary>Live particles as camera-facing soft round cards of their size and colour, one draw for each run of systems that blend and sample alike.</summary>
+/// <summary>Live particles as camera-facing soft round cards of their size and colour, one draw for all systems that blend and sample alike.</summary>
 /// <remarks>Each draw of a camera's picture gets its own buffer, so no buffer is rewritten while a draw still reads it.</remarks>
 public sealed unsafe class ParticleDrawer : IDisposable
 {
     readonly RenderTargetCache targets;
     readonly SoftDot dot;
     readonly List<QuadMesh> buffers = [];
+    readonly List<ParticleLook> looks = [];
     readonly Texture2D defaultTexture;
     RayMaterial material;
 
@@ -29,43 +30,55 @@ public sealed unsafe class ParticleDrawer : IDisposable
 
     public void Draw(RenderWorld world, Camera camera, in CameraView view, DrawState state)
     {
-        var used = 0;
-        QuadMesh? run = null;
-        var runBlend = MaterialBlendMode.Opaque;
-        var runTexture = default(Texture2D);
+        looks.Clear();
         foreach (var system in world.ParticleSystems)
         {
-            if (system.ParticleCount == 0 || !camera.Sees(system.SceneObject.Layer))
-                continue;
-            var own = system.Material;
-            var blend = own is null ? MaterialBlendMode.Additive : MaterialLook.BlendOf(own);
-            // A particle material without blending would hide the soft edge behind black corners.
-            if (blend == MaterialBlendMode.Opaque)
-                blend = MaterialBlendMode.AlphaBlend;
-            var texture = targets.Sample(own?.GetTexture(Material.MainTextureProperty), out _) ?? dot.Texture;
-
-            // Systems in a row that look alike share one draw; the cards keep their order, so the blend is the same.
-            if (run is null || blend != runBlend || texture.Id != runTexture.Id || run.Count + system.ParticleCount > QuadMesh.MostQuads)
-            {
-                if (run is not null)
-                    Flush(run, runBlend, runTexture, state);
-                if (used == buffers.Count)
-                    buffers.Add(new QuadMesh());
-                run = buffers[used++];
-                run.Clear();
-                runBlend = blend;
-                runTexture = texture;
-            }
-            Fill(run, system, view);
+            if (Shows(system, camera) && !looks.Contains(LookOf(system)))
+                looks.Add(LookOf(system));
         }
-        if (run is not null)
-            Flush(run, runBlend, runTexture, state);
+
+        // One run of draws for each look, in the order the looks first come: cards that add light
+        // need no order among themselves, and blended smoke is not sorted by depth anyway.
+        var used = 0;
+        foreach (var look in looks)
+        {
+            QuadMesh? run = null;
+            foreach (var system in world.ParticleSystems)
+            {
+                if (!Shows(system, camera) || !LookOf(system).Equals(look))
+                    continue;
+                if (run is null || run.Count + system.ParticleCount > QuadMesh.MostQuads)
+                {
+                    if (run is not null)
+                        Flush(run, look, state);
+                    if (used == buffers.Count)
+                        buffers.Add(new QuadMesh());
+                    run = buffers[used++];
+                    run.Clear();
+                }
+                Fill(run, system, view);
+            }
+            if (run is not null)
+                Flush(run, look, state);
+        }
     }
 
-    void Flush(QuadMesh run, MaterialBlendMode blend, Texture2D texture, DrawState state)
+    static bool Shows(ParticleSystem system, Camera camera) => system.ParticleCount > 0 && camera.Sees(system.SceneObject.Layer);
+
+    ParticleLook LookOf(ParticleSystem system)
     {
-        state.Set(blend, wantedTwoSided: true);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        var own = system.Material;
+        var blend = own is null ? MaterialBlendMode.Additive : MaterialLook.BlendOf(own);
+        // A particle material without blending would hide the soft edge behind black corners.
+        if (blend == MaterialBlendMode.Opaque)
+            blend = MaterialBlendMode.AlphaBlend;
+        return new ParticleLook(blend, targets.Sample(own?.GetTexture(Material.MainTextureProperty), out _) ?? dot.Texture);
+    }
+
+    void Flush(QuadMesh run, ParticleLook look, DrawState state)
+    {
+        state.Set(look.Blend, wantedTwoSided: true);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture;
         DrawMesh(run.Upload(), material, Matrix4x4.Identity);
     }
 

@@ -15,7 +15,7 @@ namespace GaleBlade.Desktop;
 /// view is left out.
 /// </summary>
 /// <remarks>Call between BeginDrawing and EndDrawing, before the interface. Allocates nothing once the scene's batches exist.</remarks>
-public sealed class SceneRenderer : IDisposable
+public sealed unsafe class SceneRenderer : IDisposable
 {
     const int SweepEveryFrames = 300;
     /// <summary>Enough to beat the rounding between two ways of placing a mesh, a few centimetres at the arena's distances.</summary>
@@ -72,6 +72,7 @@ public sealed class SceneRenderer : IDisposable
             BeginTextureMode(targets.Get(texture));
             DrawThrough(world, camera, new Vector2(texture.Width, texture.Height));
             EndTextureMode();
+            GpuFlush.Now();
             drawingInto = null;
         }
 
@@ -109,17 +110,22 @@ public sealed class SceneRenderer : IDisposable
 
         var frustum = Frustum.Of(view);
         CollectScene(world, camera, frustum);
-        DrawBatches(sceneBatches, blended: false, merge: true, view.Position);
+        DrawBatches(sceneBatches, blended: false, leaveOutCrowds: true);
+        // The rasterising threads fill the big surfaces while this thread merges the crowd.
+        GpuFlush.Now();
+        MergeCrowds(sceneBatches, view.Position);
+        DrawMerged();
+        GpuFlush.Now();
         shadows.Draw(state);
         foreach (var pass in camera.Passes)
         {
-            if (!pass.Enabled || pass.OverrideMaterial is not { } overrideMaterial)
+            if (!pass.Enabled || pass.OverrideMaterial is not { } overrideMaterial || MaterialLook.AddsNothing(overrideMaterial))
                 continue;
             CollectPass(world, camera, pass, overrideMaterial, frustum);
-            DrawBatches(passBatches, blended: false, merge: false, view.Position, PassDepthPull);
-            DrawBatches(passBatches, blended: true, merge: false, view.Position, PassDepthPull);
+            DrawBatches(passBatches, blended: false, leaveOutCrowds: false, PassDepthPull);
+            DrawBatches(passBatches, blended: true, leaveOutCrowds: false, PassDepthPull);
         }
-        DrawBatches(sceneBatches, blended: true, merge: false, view.Position);
+        DrawBatches(sceneBatches, blended: true, leaveOutCrowds: false);
         particles.Draw(world, camera, view, state);
         trails.Draw(world, camera, view, state);
 
@@ -138,7 +144,10 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             var localToWorld = renderer.LocalToWorld;
             if (!frustum.Touches(mesh.Bounds, localToWorld))
+            {
+                Prepare(mesh, material);
                 continue;
+            }
             sceneBatches.Add(meshes.Get(mesh, frame), material, localToWorld);
             if (renderer.CastsBlobShadow)
                 shadows.Add(renderer.Node.Position, mesh.Bounds.Transform(localToWorld));
@@ -156,7 +165,10 @@ public sealed class SceneRenderer : IDisposable
                     continue;
                 var localToWorld = part.LocalToWorld;
                 if (!frustum.Touches(part.Mesh.Bounds, localToWorld))
+                {
+                    Prepare(part.Mesh, material);
                     continue;
+                }
                 sceneBatches.Add(meshes.Get(part.Mesh, frame), material, localToWorld);
                 if (renderer.CastsBlobShadow)
                     covered = Union(covered, part.Mesh.Bounds.Transform(localToWorld));
@@ -164,7 +176,20 @@ public sealed class SceneRenderer : IDisposable
             if (covered is { } bounds)
                 shadows.Add(renderer.Node.Position, bounds);
         }
-        sceneBatches.Sort();
+        sceneBatches.Finish();
+    }
+
+    /// <summary>
+    /// Readies what lies out of view for when it comes into view: its mesh on the card, its batch and,
+    /// for a crowd's part, its welded corners, so that a level's arena and props cost no allocation on
+    /// first sight in the middle of a fight.
+    /// </summary>
+    void Prepare(GaleBlade.Engine.Mesh mesh, Material material)
+    {
+        var uploaded = meshes.Get(mesh, frame);
+        sceneBatches.Prepare(uploaded, material);
+        if (MeshMerger.CouldTake(uploaded, material) && !ShowsTexture(material))
+            _ = uploaded.Welded;
     }
 
     /// <summary>A pass redraws what its camera sees, so it leaves out layers the camera does not draw.</summary>
@@ -189,14 +214,13 @@ public sealed class SceneRenderer : IDisposable
                     passBatches.Add(meshes.Get(part.Mesh, frame), overrideMaterial, localToWorld);
             }
         }
+        passBatches.Finish();
     }
 
-    /// <param name="merge">Crowds of small opaque meshes go through the <see cref="MeshMerger"/>.</param>
+    /// <param name="leaveOutCrowds">Leaves out the crowds of small opaque meshes, which go through the <see cref="MeshMerger"/>.</param>
     /// <param name="depthPull">Nonzero for a pass, which redraws surfaces already in the depth buffer.</param>
-    void DrawBatches(BatchSet batches, bool blended, bool merge, Vector3 eye, float depthPull = 0f)
+    void DrawBatches(BatchSet batches, bool blended, bool leaveOutCrowds, float depthPull = 0f)
     {
-        if (merge)
-            merger.Begin();
         var used = batches.Used;
         for (var i = 0; i < used.Count; i++)
         {
@@ -205,24 +229,34 @@ public sealed class SceneRenderer : IDisposable
             var blend = MaterialLook.BlendOf(material);
             if ((blend != MaterialBlendMode.Opaque) != blended)
                 continue;
-            if (merge && MeshMerger.Takes(batch))
-            {
-                merger.Add(batch, eye);
+            if (leaveOutCrowds && MeshMerger.Takes(batch))
                 continue;
-            }
             state.Set(blend, batch.Mesh.TwoSided);
 
             var instanced = batch.Count > 1;
             var program = shaders.For(material.Shader, instanced);
             ApplyMaterial(program, material, depthPull);
             var mesh = batch.Mesh.Refresh();
-            if (instanced)
-                DrawMeshInstanced(mesh, program.Material, batch.Transforms, batch.Count);
-            else
-                DrawMesh(mesh, program.Material, batch.Transforms[0]);
+            fixed (Matrix4x4* transforms = batch.Transforms)
+            {
+                if (instanced)
+                    DrawMeshInstanced(mesh, program.Material, transforms, batch.Count);
+                else
+                    DrawMesh(mesh, program.Material, *transforms);
+            }
         }
-        if (merge)
-            DrawMerged();
+    }
+
+    void MergeCrowds(BatchSet batches, Vector3 eye)
+    {
+        merger.Begin();
+        var used = batches.Used;
+        for (var i = 0; i < used.Count; i++)
+        {
+            var batch = used[i];
+            if (MeshMerger.Takes(batch))
+                merger.Add(batch, eye, textured: ShowsTexture(batch.Material));
+        }
     }
 
     void DrawMerged()
@@ -245,16 +279,18 @@ public sealed class SceneRenderer : IDisposable
 
     void ApplyMaterial(ShaderProgram program, Material material, float depthPull)
     {
-        var texture = targets.Sample(Readable(material.GetTexture(Material.MainTextureProperty)), out _);
-        var reflection = targets.Sample(Readable(material.GetTexture(Material.ReflectionProperty)), out _);
+        var texture = Shown(material.GetTexture(Material.MainTextureProperty));
+        var reflection = Shown(material.GetTexture(Material.ReflectionProperty));
         program.SetMaterial(
             MaterialLook.ColorOf(material), MaterialLook.IntensityOf(material), MaterialLook.PowerOf(material),
             texture, reflection, MaterialLook.ReflectivityOf(material),
             fogged: MaterialLook.BlendOf(material) != MaterialBlendMode.Additive, depthPull);
     }
 
-    /// <summary>A picture cannot show itself while it is being drawn: such a texture counts as none.</summary>
-    Texture? Readable(Texture? texture) => texture is not null && texture == drawingInto ? null : texture;
+    bool ShowsTexture(Material material) => Shown(material.GetTexture(Material.MainTextureProperty)) is not null;
+
+    /// <summary>The card's image a material's texture shows, or null for none. A picture cannot show itself while it is being drawn: such a texture counts as none.</summary>
+    Texture2D? Shown(Texture? texture) => targets.Sample(texture is not null && texture == drawingInto ? null : texture, out _);
 
     static Bounds Union(Bounds? sofar, Bounds next) =>
         sofar is { } bounds ? new Bounds(Vector3.Min(bounds.Min, next.Min), Vector3.Max(bounds.Max, next.Max)) : next;

@@ -23,6 +23,14 @@ public sealed unsafe class ShaderProgram : IDisposable
     readonly int depthBias;
     readonly Texture2D defaultTexture;
     Material material;
+    // What SetView last sent; a program's uniforms start at zero.
+    Vector2 sentTarget;
+    Vector3 sentCamera;
+    Vector4 sentFog;
+    Vector2 sentFogDistances;
+    Vector3 sentSunDirection;
+    Vector3 sentSunColor;
+    Vector3 sentAmbient;
 
     public ShaderProgram(string name, string vertexSource, string fragmentSource, bool instanced)
     {
@@ -55,16 +63,24 @@ public sealed unsafe class ShaderProgram : IDisposable
     public Material Material => material;
     Shader Shader => material.Shader;
 
-    /// <summary>What stays the same for every draw through one camera.</summary>
+    /// <summary>What stays the same for every draw through one camera; only what changed since the last call is sent.</summary>
     public void SetView(Vector3 camera, Vector2 target, Vector4 fog, Vector2 fogDistances, in Lighting lighting)
     {
-        Set(targetSize, target, ShaderUniformDataType.Vec2);
-        Set(cameraPosition, camera, ShaderUniformDataType.Vec3);
-        Set(fogColor, fog, ShaderUniformDataType.Vec4);
-        Set(fogRange, fogDistances, ShaderUniformDataType.Vec2);
-        Set(sunDirection, lighting.SunDirection, ShaderUniformDataType.Vec3);
-        Set(sunColor, lighting.SunColor, ShaderUniformDataType.Vec3);
-        Set(ambientColor, lighting.AmbientColor, ShaderUniformDataType.Vec3);
+        SetChanged(targetSize, target, ref sentTarget, ShaderUniformDataType.Vec2);
+        SetChanged(cameraPosition, camera, ref sentCamera, ShaderUniformDataType.Vec3);
+        SetChanged(fogColor, fog, ref sentFog, ShaderUniformDataType.Vec4);
+        SetChanged(fogRange, fogDistances, ref sentFogDistances, ShaderUniformDataType.Vec2);
+        SetChanged(sunDirection, lighting.SunDirection, ref sentSunDirection, ShaderUniformDataType.Vec3);
+        SetChanged(sunColor, lighting.SunColor, ref sentSunColor, ShaderUniformDataType.Vec3);
+        SetChanged(ambientColor, lighting.AmbientColor, ref sentAmbient, ShaderUniformDataType.Vec3);
+    }
+
+    void SetChanged<T>(int location, T value, ref T sent, ShaderUniformDataType type) where T : unmanaged, IEquatable<T>
+    {
+        if (value.Equals(sent))
+            return;
+        Set(location, value, type);
+        sent = value;
     }
 
     /// <summary>

@@ -3,8 +3,9 @@ namespace GaleBlade.Desktop;
 /// <summary>How a mesh's triangles face.</summary>
 public static class TriangleWinding
 {
-    // Reused for every mesh uploaded, always on the drawing thread.
-    static readonly HashSet<(int, int, int)> Listed = [];
+    // Reused for every mesh uploaded, always on the drawing thread; room for a long ribbon from the
+    // start, so the first long weapon trail of a fight does not grow it.
+    static readonly HashSet<(int, int, int)> Listed = new(4096);
 
     /// <summary>
     /// Every triangle is listed a second time in the other winding, as a ribbon does that shows both of
