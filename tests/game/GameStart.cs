@@ -7,7 +7,7 @@ public static class GameStart
 
     public static GameEngine Create(string level = "level0", int seed = 7)
     {
-        var engine = GameContent.CreateEngine(seed, level);
+        var engine = FreshGame.Content(seed, level);
         for (var i = 0; i < MaxFrames && Scenes.GetSceneByName(level) is null; i++) engine.Frame(EngineDriver.Step);
         Assert.NotNull(Scenes.GetSceneByName(level));
         return engine;

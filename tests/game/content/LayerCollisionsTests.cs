@@ -35,7 +35,7 @@ public class LayerCollisionsTests
     [InlineData("AIWeapon", "Self", false)]
     public void TheMatrixLetsThesePairsMeetOrNot(string a, string b, bool collide)
     {
-        new GameEngine(new EngineSettings { Layers = ProjectLayers.Create() });
+        FreshGame.Engine(new EngineSettings { Layers = ProjectLayers.Create() });
         LayerCollisions.Apply();
         Assert.Equal(!collide, Physics.GetIgnoreLayerCollision(Layers.NameToLayer(a), Layers.NameToLayer(b)));
     }

@@ -8,7 +8,7 @@ public static class Levels
 
     public static GameEngine Load(string level)
     {
-        var engine = new GameEngine(new EngineSettings { Seed = 5, Layers = ProjectLayers.Create() });
+        var engine = FreshGame.Engine(new EngineSettings { Seed = 5, Layers = ProjectLayers.Create() });
         LayerCollisions.Apply();
         ArenaScenes.Register(engine.SceneManager);
         engine.SceneManager.LoadAdditive(level);

@@ -14,7 +14,7 @@ public class PoolPrototypesTests
     [MemberData(nameof(Prototypes))]
     public void EachPrototypeCarriesItsTagAndATriggerThatIsOnInItsFirstClone(string tag, string layer, Type collider)
     {
-        new GameEngine(new EngineSettings { Layers = ProjectLayers.Create() });
+        FreshGame.Engine(new EngineSettings { Layers = ProjectLayers.Create() });
         var prototype = Create(tag);
         Assert.True(prototype.IsPrototype);
         Assert.Equal(tag, prototype.Tag);
@@ -31,7 +31,7 @@ public class PoolPrototypesTests
     [Fact]
     public void APlacedPortalIsFoundByASphereOfRadiusTwoAroundTheHero()
     {
-        var engine = new GameEngine(new EngineSettings { Layers = ProjectLayers.Create() });
+        var engine = FreshGame.Engine(new EngineSettings { Layers = ProjectLayers.Create() });
         var portal = SceneObject.Instantiate(PoolPrototypes.CreatePortal());
         portal.Node.Position = new Vector3(0, 0, 10);
         engine.Frames(2);
@@ -71,6 +71,8 @@ public class PoolPrototypesTests
     public void ATornadoSweepingThroughACrowdTouchesNoOneAndHearsNothing()
     {
         var engine = Levels.Load(ArenaScenes.Level0);
+        // The pool takes the tornado back at the end of its flight.
+        new SceneObject("pool").AddComponent<ObjectPooler>();
         var enemy = Fighters.Standing("AI", new Vector3(0, 0, 6), "AI");
         var enemyLog = enemy.SceneObject.AddComponent<TriggerLog>();
         var tornado = SceneObject.Instantiate(PoolPrototypes.CreateTornado());

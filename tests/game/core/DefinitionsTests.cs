@@ -2,7 +2,7 @@ namespace GaleBlade.Game.Tests;
 
 public class DefinitionsTests
 {
-    readonly GameEngine engine = GameContent.CreateEngine(seed: 3);
+    readonly GameEngine engine = FreshGame.Content(seed: 3);
 
     [Theory]
     [InlineData(0f, 5f, 0f, 0f, 0f, 0f)]

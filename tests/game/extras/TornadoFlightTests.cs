@@ -12,7 +12,7 @@ public class TornadoFlightTests
 
     TornadoFlightTests(int seed)
     {
-        engine = new GameEngine(new EngineSettings { Seed = seed, Layers = ProjectLayers.Create() });
+        engine = FreshGame.Engine(new EngineSettings { Seed = seed, Layers = ProjectLayers.Create() });
         LayerCollisions.Apply();
         EffectPrototypes.BuildManager();
         pool = new SceneObject("pool").AddComponent<ObjectPooler>();

@@ -11,7 +11,7 @@ static class CombatArena
 
     public static GameEngine Create(int seed = 1)
     {
-        var engine = new GameEngine(new EngineSettings { Seed = seed, Layers = ProjectLayers.Create() });
+        var engine = FreshGame.Engine(new EngineSettings { Seed = seed, Layers = ProjectLayers.Create() });
         LayerCollisions.Apply();
         engine.Resources.Register(ResourceMgr.WeaponAssetPath, WeaponAsset.Create);
         WeaponPrototypes.Register(engine.Resources);
@@ -24,6 +24,8 @@ static class CombatArena
         new SceneObject("pool").AddComponent<ObjectPooler>().fireBall = PoolPrototypes.CreateFireBall();
         new SceneObject("input").AddComponent<InputCtrl>().fingerMove = new SceneObject("stick").AddComponent<VirtualJoystick>();
         SenseCtrl.instance = new SceneObject("hit-stop").AddComponent<SenseCtrl>();
+        new SceneObject("camera").AddComponent<Camera>().IsMain = true;
+        new SceneObject("rig").AddComponent<CameraCtrl>();
         EffectPrototypes.BuildManager();
         // Built as a prototype, as the main scene builds it, so every field is set before its hooks run.
         var canvas = SceneObject.CreatePrototype("interface").AddComponent<Canvas>();

@@ -75,6 +75,8 @@ public class EnemyApproachTests
     public void AnEnemysSwingPlaysItsClipThroughBeforeItEnds()
     {
         var enemy = world.Melee(new Vector3(0f, 0f, 3f));
+        // The hero shrugs the blow off, so that no hit-stop stretches the swing.
+        world.Hero.invicible = true;
         world.engine.Frames(1);
         Assert.Equal(PlayerState.attack, enemy.state);
 

@@ -2,7 +2,7 @@ namespace GaleBlade.Game.Tests.fighters;
 
 /// <summary>
 /// A bare world for fighters made by hand: the project's layers, weapons and effects, a floor, an idle
-/// joystick, a camera rig, and a game controller that only holds the fighters (it loads no level).
+/// joystick, a camera rig, the hit-stop, and a game controller that only holds the fighters (it loads no level).
 /// </summary>
 public sealed class FighterWorld
 {
@@ -11,7 +11,7 @@ public sealed class FighterWorld
 
     public FighterWorld(int seed = 1)
     {
-        engine = new GameEngine(new EngineSettings { Seed = seed, Layers = ProjectLayers.Create() });
+        engine = FreshGame.Engine(new EngineSettings { Seed = seed, Layers = ProjectLayers.Create() });
         LayerCollisions.Apply();
         engine.Resources.Register(ResourceMgr.WeaponAssetPath, WeaponAsset.Create);
         WeaponPrototypes.Register(engine.Resources);
@@ -20,6 +20,7 @@ public sealed class FighterWorld
         new SceneObject("input").AddComponent<InputCtrl>().fingerMove = new SceneObject("stick").AddComponent<VirtualJoystick>();
         new SceneObject("camera").AddComponent<Camera>().IsMain = true;
         new SceneObject("rig").AddComponent<CameraCtrl>();
+        SenseCtrl.instance = new SceneObject("hit-stop").AddComponent<SenseCtrl>();
         Box("floor", LayerAndTag.LayerGround, new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f));
 
         // Held by an inactive object: it never loads a level.

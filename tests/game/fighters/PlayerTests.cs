@@ -5,7 +5,7 @@ public class PlayerTests
     /// <summary>An engine with the project's tables and assets but no scenes: fighters are made by hand.</summary>
     static GameEngine Bare(int seed)
     {
-        var engine = new GameEngine(new EngineSettings { Seed = seed, Layers = ProjectLayers.Create() });
+        var engine = FreshGame.Engine(new EngineSettings { Seed = seed, Layers = ProjectLayers.Create() });
         engine.Resources.Register(ResourceMgr.WeaponAssetPath, WeaponAsset.Create);
         WeaponPrototypes.Register(engine.Resources);
         new SceneObject("resources").AddComponent<ResourceMgr>();

@@ -9,7 +9,7 @@ public class GameCtrlTests
     [InlineData("level1", 116, 1)]
     public void TheStartLevelLoadsBesideTheMainSceneWithTheHeroAndEverySquadInOneFrame(string level, int enemies, int currentLv)
     {
-        var engine = GameContent.CreateEngine(seed: 3, level);
+        var engine = FreshGame.Content(seed: 3, level);
         var frames = 0;
         while (Scenes.GetSceneByName(level) is null && frames < 10)
         {
@@ -118,5 +118,5 @@ public class GameCtrlTests
 
     [Fact]
     public void AnUnknownStartLevelIsRefused() =>
-        Assert.Throws<ArgumentException>(() => GameContent.CreateEngine(1, "level2"));
+        Assert.Throws<ArgumentException>(() => FreshGame.Content(1, "level2"));
 }

@@ -5,7 +5,7 @@ public class TowerTests
     [Fact]
     public void ACloneOfATowerPlaysItsOwnClipFromItsFirstFrame()
     {
-        var engine = new GameEngine(new EngineSettings { Layers = ProjectLayers.Create() });
+        var engine = FreshGame.Engine(new EngineSettings { Layers = ProjectLayers.Create() });
         var prototype = SceneObject.CreatePrototype("Tower");
         var flag = new SceneObject("Flag", prototype);
         var player = prototype.AddComponent<ClipPlayer>();

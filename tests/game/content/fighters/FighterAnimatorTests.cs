@@ -2,7 +2,7 @@ namespace GaleBlade.Game.Tests;
 
 public class FighterAnimatorTests
 {
-    readonly GameEngine engine = GameContent.CreateEngine(seed: 7);
+    readonly GameEngine engine = FreshGame.Content(seed: 7);
 
     [Theory]
     [MemberData(nameof(FighterPrototypesTests.Fighters), MemberType = typeof(FighterPrototypesTests))]

@@ -2,7 +2,7 @@ namespace GaleBlade.Game.Tests;
 
 public class FighterPrototypesTests
 {
-    readonly GameEngine engine = GameContent.CreateEngine(seed: 5);
+    readonly GameEngine engine = FreshGame.Content(seed: 5);
 
     public static TheoryData<string> Fighters => ["hero", "melee", "ranged"];
 

@@ -2,7 +2,7 @@ namespace GaleBlade.Game.Tests;
 
 public class WeaponHoldTests
 {
-    readonly GameEngine engine = GameContent.CreateEngine(seed: 6);
+    readonly GameEngine engine = FreshGame.Content(seed: 6);
 
     public static TheoryData<string, string> EnemiesAndWeapons()
     {

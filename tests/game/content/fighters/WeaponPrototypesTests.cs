@@ -2,7 +2,7 @@ namespace GaleBlade.Game.Tests;
 
 public class WeaponPrototypesTests
 {
-    readonly GameEngine engine = GameContent.CreateEngine(seed: 8);
+    readonly GameEngine engine = FreshGame.Content(seed: 8);
 
     [Fact]
     public void FiveDifferentWeaponPrototypesLoadUnderWeapon()
