@@ -14,8 +14,12 @@ public sealed partial class EffectManager
         else manager.AddEffect(args);
     }
 
-    /// <summary>Gives <paramref name="target"/> its (empty) registry table now, so that its first maintained effect registers without making one.</summary>
-    public static void PrepareTarget(Node target) => Instance.targetSheet.TryAdd(target, []);
+    /// <summary>Gives <paramref name="target"/> its registry table now, with room for <paramref name="effects"/> maintained effects, so that registering them makes nothing.</summary>
+    public static void PrepareTarget(Node target, int effects)
+    {
+        var table = Instance.targetSheet.TryGetValue(target, out var held) ? held : Instance.targetSheet[target] = [];
+        table.EnsureCapacity(effects);
+    }
 
     public static void NewEffect(Node target, string? name, float? timeRemnant, object? customArgs) =>
         NewEffect(new EffectArgs(name, target, timeRemnant, customArgs));

@@ -14,6 +14,7 @@ public sealed partial class GameCtrl
     const int Explosions = 3;
     /// <summary>The hero's own effects: a new swing's trail or charge begins while the last one or two still fade.</summary>
     const int HeroEffectOverlap = 3;
+    const int HeroMaintainedEffects = 4;
 
     /// <summary>
     /// Fills the pools, at the level's start, with what its fight will want at its busiest, so that the fight takes
@@ -38,5 +39,7 @@ public sealed partial class GameCtrl
         effects.Prewarm(WalkState.ChargeGather, HeroEffectOverlap);
         effects.Prewarm(WalkState.ChargeGlow, HeroEffectOverlap);
         effects.Prewarm(WalkState.ChargeLevel, 1);
+        // The hero is new in every level: its blade trail and the three charge effects register on it.
+        if (IsLive(playerSelf)) EffectManager.PrepareTarget(playerSelf.Node, HeroMaintainedEffects);
     }
 }

@@ -59,7 +59,7 @@ public sealed class ObjectPooler : Behaviour
             var made = GetObj(poolType) ?? throw NoPrototype(poolType);
             made.SetActive(false);
             // Fire balls and tornadoes carry a maintained effect in flight: its registry table is made now, not at the first throw.
-            EffectManager.PrepareTarget(made.Node);
+            EffectManager.PrepareTarget(made.Node, 1);
             pooledObjects.Add(made);
         }
     }
