@@ -17,7 +17,8 @@ public sealed partial class EffectManager
     /// <summary>Gives <paramref name="target"/> its registry table now, with room for <paramref name="effects"/> maintained effects, so that registering them makes nothing.</summary>
     public static void PrepareTarget(Node target, int effects)
     {
-        var table = Instance.targetSheet.TryGetValue(target, out var held) ? held : Instance.targetSheet[target] = [];
+        var sheet = Instance.targetSheet;
+        if (!sheet.TryGetValue(target, out var table)) sheet[target] = table = [];
         table.EnsureCapacity(effects);
     }
 

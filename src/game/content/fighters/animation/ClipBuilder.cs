@@ -21,6 +21,10 @@ public sealed class ClipBuilder(string name, float length, bool loop = false)
         return this;
     }
 
+    /// <summary>A swing's three events: the cut begins, the blow named <paramref name="impact"/> lands, the cut ends.</summary>
+    public ClipBuilder Cut(SwingTiming timing, string impact) =>
+        Event(timing.CutStart, "AttackStartCallBack").Event(timing.Impact, impact).Event(timing.CutEnd, "AttackEndCallBack");
+
     public AnimationClip Build()
     {
         var joints = keys.SelectMany(k => k.Pose.Joints).Distinct().ToList();

@@ -4,8 +4,7 @@ namespace GaleBlade.Game;
 
 /// <summary>
 /// Every fighter clip, built once and shared by all controllers and clones. A swing's keys sit on its
-/// <see cref="SwingTimings"/>; its events go on as one more line each, such as
-/// <c>.Event(SwingTimings.EnemySwing.Impact, "Hit")</c>.
+/// <see cref="SwingTimings"/>, and so do its three events (<see cref="ClipBuilder.Cut"/>).
 /// </summary>
 public static class FighterClips
 {
@@ -25,9 +24,7 @@ public static class FighterClips
         .Key(SwingTimings.HeroSwing0.CutEnd, SlashFollow)
         .Key(0.78f, SlashFollow.With(RigNodes.Torso, 6f, -42f))
         .Key(1.042f, Guard)
-        .Event(SwingTimings.HeroSwing0.CutStart, "AttackStartCallBack")
-        .Event(SwingTimings.HeroSwing0.Impact, "Hit")
-        .Event(SwingTimings.HeroSwing0.CutEnd, "AttackEndCallBack")
+        .Cut(SwingTimings.HeroSwing0, "Hit")
         .Build();
 
     public static AnimationClip HeroSwing1 { get; } = new ClipBuilder("hero swing 1", 2.342f)
@@ -38,9 +35,7 @@ public static class FighterClips
         .Key(SwingTimings.HeroSwing1.CutEnd, ChopFollow)
         .Key(1.5f, ChopFollow.With(RigNodes.Torso, 30f))
         .Key(2.342f, Guard)
-        .Event(SwingTimings.HeroSwing1.CutStart, "AttackStartCallBack")
-        .Event(SwingTimings.HeroSwing1.Impact, "Hit")
-        .Event(SwingTimings.HeroSwing1.CutEnd, "AttackEndCallBack")
+        .Cut(SwingTimings.HeroSwing1, "Hit")
         .Build();
 
     public static AnimationClip HeroSwing2 { get; } = new ClipBuilder("hero swing 2", 2.242f)
@@ -54,9 +49,7 @@ public static class FighterClips
         .Key(SwingTimings.HeroSwing2.CutEnd, Spin(360f))
         .Key(1.4f, Spin(360f).With(RigNodes.Torso, 5f, 20f))
         .Key(2.242f, Guard)
-        .Event(SwingTimings.HeroSwing2.CutStart, "AttackStartCallBack")
-        .Event(SwingTimings.HeroSwing2.Impact, "Hit")
-        .Event(SwingTimings.HeroSwing2.CutEnd, "AttackEndCallBack")
+        .Cut(SwingTimings.HeroSwing2, "Hit")
         .Build();
 
     public static AnimationClip HeroCharged { get; } = new ClipBuilder("hero charged blow", 1.4833f)
@@ -68,9 +61,7 @@ public static class FighterClips
         .Key(SwingTimings.HeroCharged.CutEnd, ChargeSettle)
         .Key(1.15f, ChargeSettle)
         .Key(1.4833f, Guard)
-        .Event(SwingTimings.HeroCharged.CutStart, "AttackStartCallBack")
-        .Event(SwingTimings.HeroCharged.Impact, "ForceHit")
-        .Event(SwingTimings.HeroCharged.CutEnd, "AttackEndCallBack")
+        .Cut(SwingTimings.HeroCharged, "ForceHit")
         .Build();
 
     /// <summary>Plays through once per attack: the enemy's attack ends when it has.</summary>
@@ -82,9 +73,7 @@ public static class FighterClips
         .Key(SwingTimings.EnemySwing.CutEnd, DiagonalFollow)
         .Key(0.88f, DiagonalFollow)
         .Key(1.15f, Guard)
-        .Event(SwingTimings.EnemySwing.CutStart, "AttackStartCallBack")
-        .Event(SwingTimings.EnemySwing.Impact, "Hit")
-        .Event(SwingTimings.EnemySwing.CutEnd, "AttackEndCallBack")
+        .Cut(SwingTimings.EnemySwing, "Hit")
         .Build();
 
     public static AnimationClip EnemyCast { get; } = new ClipBuilder("enemy cast", 1.2f)
@@ -95,9 +84,7 @@ public static class FighterClips
         .Key(SwingTimings.EnemyCast.CutEnd, CastFollow)
         .Key(0.9f, CastFollow)
         .Key(1.2f, Guard)
-        .Event(SwingTimings.EnemyCast.CutStart, "AttackStartCallBack")
-        .Event(SwingTimings.EnemyCast.Impact, "Hit")
-        .Event(SwingTimings.EnemyCast.CutEnd, "AttackEndCallBack")
+        .Cut(SwingTimings.EnemyCast, "Hit")
         .Build();
 
     public static AnimationClip Hit { get; } = new ClipBuilder("hit", 0.45f)
