@@ -11,14 +11,17 @@ namespace GaleBlade.Game;
 public sealed class WalkingMap
 {
     const float Cell = 1f;
-    const int Span = 100;
-    const float Origin = -Span * Cell / 2f;
+    // Wide enough for every arena: they run up the screen (+z) from a start near the origin.
+    const int Columns = 120;
+    const int Rows = 260;
+    const float OriginX = -Columns * Cell / 2f;
+    const float OriginZ = -30f;
     // The hero's capsule with a little room: a cell this close to a wall is not walked.
     const float Clearance = 0.6f;
     const int Unreached = int.MaxValue;
 
-    readonly int[] steps = new int[Span * Span];
-    readonly int[] frontier = new int[Span * Span];
+    readonly int[] steps = new int[Columns * Rows];
+    readonly int[] frontier = new int[Columns * Rows];
     readonly Collider[] near = new Collider[4];
     Vector3? goal;
 
@@ -34,15 +37,15 @@ public sealed class WalkingMap
         for (int head = 0, tail = 1; head < tail; head++)
         {
             var cell = frontier[head];
-            int x = cell % Span, z = cell / Span;
+            int x = cell % Columns, z = cell / Columns;
             for (var dz = -1; dz <= 1; dz++)
             {
                 for (var dx = -1; dx <= 1; dx++)
                 {
                     if ((dx == 0) == (dz == 0)) continue;
                     int nx = x + dx, nz = z + dz;
-                    if (nx < 0 || nz < 0 || nx >= Span || nz >= Span) continue;
-                    var next = nz * Span + nx;
+                    if (nx < 0 || nz < 0 || nx >= Columns || nz >= Rows) continue;
+                    var next = nz * Columns + nx;
                     if (steps[next] != Unreached || !Walkable(nx, nz)) continue;
                     steps[next] = steps[cell] + 1;
                     frontier[tail++] = next;
@@ -59,7 +62,7 @@ public sealed class WalkingMap
     {
         if (goal is not { } target) return Vector3.Zero;
         if (!TryCellOf(at, out var cell)) return target - at;
-        int x = cell % Span, z = cell / Span;
+        int x = cell % Columns, z = cell / Columns;
         var best = steps[cell];
         var bestCell = -1;
         for (var dz = -1; dz <= 1; dz++)
@@ -67,8 +70,10 @@ public sealed class WalkingMap
             for (var dx = -1; dx <= 1; dx++)
             {
                 int nx = x + dx, nz = z + dz;
-                if (nx < 0 || nz < 0 || nx >= Span || nz >= Span) continue;
-                var next = nz * Span + nx;
+                if (nx < 0 || nz < 0 || nx >= Columns || nz >= Rows) continue;
+                var next = nz * Columns + nx;
+                // A corner is cut only between floor on both sides: past a bridge's end the diagonal leaves the floor.
+                if (dx != 0 && dz != 0 && (steps[z * Columns + nx] == Unreached || steps[nz * Columns + x] == Unreached)) continue;
                 if (steps[next] < best)
                 {
                     best = steps[next];
@@ -81,20 +86,26 @@ public sealed class WalkingMap
         return Centre(bestCell) - at;
     }
 
+    /// <summary>Floor under the whole cell, so a way across a corner between two cells never leaves the floor; no wall close by.</summary>
     bool Walkable(int x, int z)
     {
-        var centre = Centre(z * Span + x);
-        if (!Physics.RayCast(centre + Vector3.UnitY * 2f, -Vector3.UnitY, 4f, LayerAndTag.MaskGround)) return false;
+        var centre = Centre(z * Columns + x);
+        const float corner = Cell / 2f - 0.05f;
+        for (var i = 0; i < 4; i++)
+        {
+            var at = centre + new Vector3(i % 2 == 0 ? -corner : corner, 2f, i < 2 ? -corner : corner);
+            if (!Physics.RayCast(at, -Vector3.UnitY, 4f, LayerAndTag.MaskGround)) return false;
+        }
         return Physics.OverlapSphere(centre + Vector3.UnitY, Clearance, near, LayerAndTag.MaskWall) == 0;
     }
 
     static bool TryCellOf(Vector3 at, out int cell)
     {
-        var x = (int)MathF.Floor((at.X - Origin) / Cell);
-        var z = (int)MathF.Floor((at.Z - Origin) / Cell);
-        cell = z * Span + x;
-        return x >= 0 && z >= 0 && x < Span && z < Span;
+        var x = (int)MathF.Floor((at.X - OriginX) / Cell);
+        var z = (int)MathF.Floor((at.Z - OriginZ) / Cell);
+        cell = z * Columns + x;
+        return x >= 0 && z >= 0 && x < Columns && z < Rows;
     }
 
-    static Vector3 Centre(int cell) => new(Origin + (cell % Span + 0.5f) * Cell, 0f, Origin + (cell / Span + 0.5f) * Cell);
+    static Vector3 Centre(int cell) => new(OriginX + (cell % Columns + 0.5f) * Cell, 0f, OriginZ + (cell / Columns + 0.5f) * Cell);
 }

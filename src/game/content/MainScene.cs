@@ -7,11 +7,14 @@ public static class MainScene
 {
     public const string Name = "main";
 
-    /// <summary>Rig position relative to the hero: behind and above it, so the squads ahead fill the picture.</summary>
-    public static readonly Vector3 CameraOffset = new(0f, 11f, -9f);
+    /// <summary>
+    /// Rig position relative to the hero: behind and high above it, looking a little ahead, so the hero
+    /// stands below the middle of the picture and a caster far enough off to cast at him is on screen.
+    /// </summary>
+    public static readonly Vector3 CameraOffset = new(0f, 12f, -10f);
 
-    /// <summary>The point the camera looks at, relative to the hero's feet: its chest.</summary>
-    static readonly Vector3 LookAtHero = new(0f, 1f, 0f);
+    /// <summary>The point the camera looks at, relative to the hero's feet: ahead of its chest.</summary>
+    static readonly Vector3 LookAtHero = new(0f, 1f, 3.5f);
 
     // Narrower than a phone game's wide view: at 11 m up it frames the hero and the nearer squads without fish-eye edges.
     const float FieldOfView = 55f;

@@ -24,10 +24,17 @@ public class AutoPlayerTests
             strikeDrags++;
             worstAim = MathF.Min(worstAim, BestAim(InputCtrl.instance.v2, hero.Node.Position, game.playerAIs));
         };
-        var start = hero.Node.Position;
-        var before = NearestDistance(game.playerAIs, start);
+        // A few enemies of the first squad, too few to charge into, in sight and a few seconds' run away.
+        hero.Node.Position = SceneObject.Find("spawnAIPoint0")!.Node.Position + new Vector3(3f, 0f, -14f);
+        var kept = game.playerAIs.OrderBy(enemy => Vector3.Distance(enemy.Node.Position, hero.Node.Position)).Take(3).ToList();
+        foreach (var enemy in game.playerAIs.Except(kept)) EngineObject.Destroy(enemy.SceneObject);
+        game.playerAIs.RemoveAll(enemy => !kept.Contains(enemy));
+        engine.Frames(1);
+        var before = NearestDistance(game.playerAIs, hero.Node.Position);
 
-        engine.Seconds(3f);
+        engine.Seconds(1f);
+        var after = NearestDistance(game.playerAIs, hero.Node.Position);
+        engine.Seconds(2f);
 
         if (joystickOn)
         {
@@ -36,7 +43,7 @@ public class AutoPlayerTests
             // Screen up is world forward: every drag of a strike points at one of the enemies still standing.
             Assert.True(strikeDrags > 0);
             Assert.True(worstAim > 0.97f, $"worst aim {worstAim}");
-            Assert.True(NearestDistance(game.playerAIs, hero.Node.Position) < before - 2f, $"from {before} to {NearestDistance(game.playerAIs, hero.Node.Position)}");
+            Assert.True(after < before - 2f, $"from {before} to {after}");
         }
         else
         {

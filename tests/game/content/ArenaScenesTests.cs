@@ -71,13 +71,14 @@ public class ArenaScenesTests
     }
 
     [Theory]
-    [InlineData("level0", -15.5f, 8f, -16.5f, 8f)]
-    [InlineData("level0", -9.5f, 15f, -10.5f, 15f)]
-    [InlineData("level0", -6f, 39.5f, -6f, 40.5f)]
-    [InlineData("level1", 11.5f, 4f, 12.5f, 4f)]
-    [InlineData("level1", 3.5f, 16f, 4.5f, 16f)]
-    [InlineData("level1", -3.5f, 16f, -4.5f, 16f)]
-    [InlineData("level1", -13.5f, 30f, -14.5f, 30f)]
+    [InlineData("level0", -11.5f, 5f, -12.5f, 5f)]
+    [InlineData("level0", -2.5f, 22f, -3.5f, 22f)]
+    [InlineData("level0", -13.5f, 45f, -14.5f, 45f)]
+    [InlineData("level0", -5f, 140.5f, -5f, 139.5f)]
+    [InlineData("level1", 11.5f, 5f, 12.5f, 5f)]
+    [InlineData("level1", 2.5f, 22f, 3.5f, 22f)]
+    [InlineData("level1", -2.5f, 22f, -3.5f, 22f)]
+    [InlineData("level1", -8f, 126.5f, -8f, 125.5f)]
     public void PastAnOpenEdgeTheFallOffRayFindsNothing(string level, float insideX, float insideZ, float outsideX, float outsideZ)
     {
         Levels.Load(level);
@@ -148,6 +149,6 @@ public class ArenaScenesTests
         }
         engine.Seconds(1f);
 
-        Assert.True(hero.Node.Position.Z > -9.2f, $"the hero went through the wall to z = {hero.Node.Position.Z}");
+        Assert.True(hero.Node.Position.Z > -8f, $"the hero went through the wall to z = {hero.Node.Position.Z}");
     }
 }

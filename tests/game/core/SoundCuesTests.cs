@@ -106,8 +106,8 @@ public class SoundCuesTests
     {
         var engine = GameStart.Create();
         var drum = GameCtrl.instance.levelScene!.RootObjects.Select(o => o.GetComponent<OilDrum>()).OfType<OilDrum>()
-            .MinBy(d => Vector3.Distance(d.Node.Position, new Vector3(-11.2f, 0f, 6.5f)))!;
-        var enemy = GameCtrl.instance.playerAIs.MinBy(ai => Vector3.Distance(ai.Node.Position, new Vector3(-9f, 0f, 6.4f)))!;
+            .MinBy(d => Vector3.Distance(d.Node.Position, new Vector3(-5.2f, 0f, 42.4f)))!;
+        var enemy = GameCtrl.instance.playerAIs.MinBy(ai => Vector3.Distance(ai.Node.Position, new Vector3(-3f, 0f, 42.4f)))!;
         enemy.Enabled = false;
         var blasts = 0;
 

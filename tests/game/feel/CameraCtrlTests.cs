@@ -26,7 +26,7 @@ public class CameraCtrlTests
     }
 
     [Fact]
-    public void TheMainCameraLooksFromBehindAndAboveTheHeroTowardsTheSquads()
+    public void TheMainCameraLooksFromBehindAndAboveTheHeroAndShowsACasterFarEnoughOffToCastAtHim()
     {
         var engine = GameStart.Create();
         engine.Frame(EngineDriver.Step);
@@ -36,9 +36,21 @@ public class CameraCtrlTests
         Assert.Same(CameraCtrl.instance.Node, camera.Node.Parent);
         Assert.True(camera.Node.Position.Y > hero.Y + 5f);
         Assert.True(camera.Node.Position.Z < hero.Z);
-        var toHero = Vector3.Normalize(hero - camera.Node.Position);
-        Assert.True(Vector3.Dot(camera.Node.Forward, toHero) > 0.99f);
         Assert.True(camera.Node.Forward.Z > 0f);
+        // The hero stands below the middle of the picture, and a caster just close enough to cast stands
+        // inside it, head and feet, where the hero looks.
+        var castFrom = Player.ReachFraction * 29f;
+        Assert.InRange(ElevationInView(camera, hero + Vector3.UnitY), -0.8f, -0.1f);
+        Assert.InRange(ElevationInView(camera, hero + new Vector3(0f, 2f, castFrom)), -0.9f, 0.9f);
+        Assert.InRange(ElevationInView(camera, hero + new Vector3(0f, 0f, castFrom)), -0.9f, 0.9f);
+    }
+
+    /// <summary>Where a point appears between the bottom (-1) and the top (1) of the picture.</summary>
+    static float ElevationInView(Camera camera, Vector3 point)
+    {
+        var local = Vector3.Transform(point - camera.Node.Position, Quaternion.Inverse(camera.Node.Rotation));
+        Assert.True(local.Z > 0f, $"{point} is behind the camera");
+        return local.Y / local.Z / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
     }
 
     [Theory]

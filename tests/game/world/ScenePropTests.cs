@@ -50,12 +50,12 @@ public class ScenePropTests
     public void ADrumTouchedByAnEnemyBlastsOnlyTheOtherPropsAndStaysWhileNoCalmEnemyIsInReach()
     {
         var engine = GameStart.Create();
-        var drum = Nearest<OilDrum>(new Vector3(-11.2f, 0f, 6.5f));
-        var neighbour = Nearest<OilDrum>(new Vector3(-11.6f, 0f, 7.6f));
+        var drum = Nearest<OilDrum>(new Vector3(-5.2f, 0f, 42.4f));
+        var neighbour = Nearest<OilDrum>(new Vector3(-5.6f, 0f, 43.5f));
         drum.power = 400f;
         // A body that is not a prop, inside the blast: a fallen enemy.
         var corpse = Fighters.Dead(drum.Node.Position + new Vector3(-1f, 0f, -2f));
-        var enemy = GameCtrl.instance.playerAIs.OrderBy(ai => Vector3.Distance(ai.Node.Position, new Vector3(-9f, 0f, 6.4f))).First();
+        var enemy = GameCtrl.instance.playerAIs.OrderBy(ai => Vector3.Distance(ai.Node.Position, new Vector3(-3f, 0f, 42.4f))).First();
         Assert.Equal(drum.Node.Position.Z, enemy.Node.Position.Z, 0.2f);
         // Every enemy near the drum held in a reaction, its own rules out of the way while the test drives one into the drum.
         foreach (var near in GameCtrl.instance.playerAIs.Where(ai => Vector3.Distance(ai.Node.Position, drum.Node.Position) < 7f))
@@ -87,8 +87,8 @@ public class ScenePropTests
     public void ADrumTouchedByACalmEnemyThrowsItAlongTheDrumsHeadingAndExplodes()
     {
         var engine = GameStart.Create();
-        var drum = Nearest<OilDrum>(new Vector3(-11.2f, 0f, 6.5f));
-        var enemy = GameCtrl.instance.playerAIs.OrderBy(ai => Vector3.Distance(ai.Node.Position, new Vector3(-9f, 0f, 6.4f))).First();
+        var drum = Nearest<OilDrum>(new Vector3(-5.2f, 0f, 42.4f));
+        var enemy = GameCtrl.instance.playerAIs.OrderBy(ai => Vector3.Distance(ai.Node.Position, new Vector3(-3f, 0f, 42.4f))).First();
         enemy.Enabled = false;
 
         for (var frame = 0; frame < 30 && drum.SceneObject.ActiveSelf; frame++)

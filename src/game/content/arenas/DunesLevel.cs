@@ -1,9 +1,10 @@
 namespace GaleBlade.Game;
 
 /// <summary>
-/// "level1": a sandy plaza joined by a bridge to a larger court. The plaza is walled at the back and on
-/// the left, the court at the far end and on the right; the bridge and the other sides are open to the
-/// void. Two small squads guard the plaza, the ranged squads hold the court; the portal opens on the bridge.
+/// "level1": sandy plazas over the void, joined by bridges. The walled start looks down a long bridge
+/// to a court with a few swordsmen; the next court has swordsmen with casters behind them; then two
+/// small caster squads stand on ledges left and right across a gap from the court below; last, the big
+/// caster squad holds the far court with the tower, across a narrow gap, and the portal opens there.
 /// </summary>
 public static class DunesLevel
 {
@@ -11,48 +12,68 @@ public static class DunesLevel
     {
         var look = ArenaLook.Dunes;
         var lit = new Material(ShaderNames.Lit, name: "Dunes");
-        new ArenaBuilder(look)
-            .Ground(x: (-12, 12), z: (-10, 12))
-            .Ground(x: (-4, 4), z: (12, 20))
-            .Ground(x: (-14, 14), z: (20, 44))
-            .Wall(x: (-12, 12), z: (-10, -9.2f))
-            .Wall(x: (-12, -11.2f), z: (-9.2f, 12))
-            .Wall(x: (-14, 14), z: (43.2f, 44))
-            .Wall(x: (13.2f, 14), z: (20, 43.2f))
-            .Pillar(-4, -7).Pillar(4, -7)
-            .Pillar(-5.5f, 10.5f).Pillar(5.5f, 10.5f)
-            .Pillar(-5.5f, 21.5f).Pillar(5.5f, 21.5f)
-            .Place("spawnPoint", 0, -5)
-            .Place("spawnAIPoint0", -7.6f, 2)
-            .Place("spawnAIPoint1", 4, 2)
-            .Place("spawnAIPoint2", -3, 29)
-            .Place("spawnAIPoint3", -10, 24)
-            .Place("spawnAIPoint4", 6.4f, 24)
-            .Place("spawnAIPoint5", -1.8f, 38)
-            .Place("portalPoint0", 0, 16)
-            .Finish(lit);
-        TowerBuilder.Build(-10.5f, 40, look, lit);
-        // Polished stone under the start: the hero and the plaza's first squads shine in it.
-        PolishedFloor.Build(new Vector3(0f, 0f, -3f), new Vector2(6f, 6f), new Color(0.95f, 0.92f, 0.86f));
+        new ArenaBuilder(look, lit)
+            // The start, and the bridge over the void.
+            .Ground(x: (-12, 12), z: (-8, 14))
+            .Wall(x: (-12, 12), z: (-8, -7.2f))
+            .Wall(x: (-12, -11.2f), z: (-7.2f, 14))
+            .Pillar(-4.5f, 12.5f).Pillar(4.5f, 12.5f)
+            .Place("spawnPoint", 0, 0)
+            .Ground(x: (-3, 3), z: (14, 30))
+            // The first swordsmen.
+            .Ground(x: (-12, 12), z: (30, 54))
+            .Pillar(-4.5f, 31.5f).Pillar(4.5f, 31.5f)
+            .Place("spawnAIPoint0", -2, 40)
+            // Swordsmen with casters behind them.
+            .Ground(x: (-3, 3), z: (54, 68))
+            .Ground(x: (-14, 14), z: (68, 98))
+            .Wall(x: (13.2f, 14), z: (68, 98))
+            .Pillar(-8, 72).Pillar(8, 72)
+            .Place("spawnAIPoint1", -2, 78)
+            .Place("spawnAIPoint3", -2, 90)
+            // A court below two casters' ledges; the middle bridge runs between them.
+            .Ground(x: (-3, 3), z: (98, 106))
+            .Ground(x: (-12, 12), z: (106, 122))
+            .Ground(x: (-3, 3), z: (122, 150))
+            .Ground(x: (-14, -3), z: (126, 138))
+            .Ground(x: (3, 14), z: (126, 138))
+            .Pillar(-9, 110).Pillar(9, 110)
+            .Place("spawnAIPoint4", -10, 128)
+            .Place("spawnAIPoint5", 6.4f, 128)
+            // The big casters' squad across a narrow gap, the tower and the portal.
+            .Ground(x: (-14, 14), z: (150, 160))
+            .Ground(x: (-2, 2), z: (160, 163))
+            .Ground(x: (-12, 12), z: (163, 184))
+            .Wall(x: (-12, 12), z: (183.2f, 184))
+            .Pillar(-9, 154).Pillar(9, 154)
+            .Place("spawnAIPoint2", -3, 166)
+            .Place("portalPoint0", -4, 180);
+        TowerBuilder.Build(8, 179, look, lit);
+        // Polished stone under the start: the hero shines in it.
+        PolishedFloor.Build(new Vector3(0f, 0f, 1f), new Vector2(6f, 6f), new Color(0.95f, 0.92f, 0.86f));
         AddProps(new ScenePropKit(lit));
     }
 
     static void AddProps(ScenePropKit props)
     {
-        // Drums at the plaza's far corners, beside the bridge rather than in front of it, where the court's
-        // squads would run through them: knocked across, they meet the plaza's squads.
-        props.OilDrum(-9f, 9f);
-        props.OilDrum(9f, 9f);
-        props.Crate(9.5f, -3f);
-        props.Crate(10.4f, -2.1f, 25f);
-        props.Barrel(-9.5f, -2f);
-        props.Barrel(-9.6f, -3.1f);
-        props.Log(0f, -1f, 0f);
-        props.OilDrum(-7.5f, 33f);
-        props.OilDrum(-8.4f, 33.7f);
-        props.OilDrum(9f, 33f);
-        props.Crate(11f, 36.5f);
-        props.Crate(11.2f, 37.6f, 10f);
-        props.Log(6f, 40f, 75f);
+        props.Crate(8.5f, 3.5f);
+        props.Crate(9.4f, 4.4f, 25f);
+        props.Barrel(-8.5f, 3f);
+        props.Barrel(-8.6f, 4.1f);
+        // Drums beside the squads, to be knocked into them.
+        props.OilDrum(-7f, 42f);
+        props.OilDrum(6f, 43f);
+        props.Log(-8f, 48f, 75f);
+        props.OilDrum(-8f, 80f);
+        props.OilDrum(7f, 79f);
+        props.Crate(10f, 92f);
+        props.Crate(10.8f, 93f, 10f);
+        props.OilDrum(-7f, 116f);
+        props.OilDrum(7f, 116f);
+        props.OilDrum(-6f, 157f);
+        props.OilDrum(6f, 157f);
+        props.Log(6f, 170f, 30f);
+        props.Crate(-9f, 176f);
+        props.Crate(-8.2f, 177f, 15f);
     }
 }

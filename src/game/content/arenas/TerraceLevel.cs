@@ -1,9 +1,11 @@
 namespace GaleBlade.Game;
 
 /// <summary>
-/// "level0": a grassy stone terrace. Walls close the back and the right side; the left side (with an
-/// inlet cut into it) and the far end drop into the void. Two big squads wait ahead of the start,
-/// four smaller ones further on; the portal opens in the middle, between the last squads.
+/// "level0": a chain of grassy stone terraces joined by bridges over the void, met one or two squads at a
+/// time. The start is walled at the back and on the right, out of every squad's notice; a bridge leads to
+/// the first swordsmen, a second one to the next squad, and further on a squad of swordsmen guards the
+/// foot of a ledge where casters stand across a gap. Last, swordsmen hold a terrace below the far ledge,
+/// where the last casters, the tower and the portal wait.
 /// </summary>
 public static class TerraceLevel
 {
@@ -11,49 +13,75 @@ public static class TerraceLevel
     {
         var look = ArenaLook.Terrace;
         var lit = new Material(ShaderNames.Lit, name: "Terrace");
-        new ArenaBuilder(look)
-            .Ground(x: (-16, 16), z: (-10, 12))
-            .Ground(x: (-10, 16), z: (12, 18))
-            .Ground(x: (-16, 16), z: (18, 40))
-            .Wall(x: (-16, 16), z: (-10, -9.2f))
-            .Wall(x: (15.2f, 16), z: (-9.2f, 40))
-            .Wall(x: (4, 15.2f), z: (39.2f, 40))
-            .Pillar(-4, -7).Pillar(4, -7)
-            .Pillar(-5.5f, 14.5f).Pillar(5.5f, 14.5f)
-            .Pillar(-5, 27.5f).Pillar(5, 27.5f)
-            .Pillar(13.5f, 1).Pillar(13.5f, 15)
-            .Place("spawnPoint", 0, -5)
-            .Place("spawnAIPoint0", -9, 4)
-            .Place("spawnAIPoint1", 3, 4)
-            .Place("spawnAIPoint2", -2.4f, 16)
-            .Place("spawnAIPoint3", -12, 20)
-            .Place("spawnAIPoint4", 7.2f, 20)
-            .Place("spawnAIPoint5", -2.4f, 30)
-            .Place("portalPoint0", 0, 25.5f)
-            .Finish(lit);
-        TowerBuilder.Build(12, 35, look, lit);
+        new ArenaBuilder(look, lit)
+            // The start.
+            .Ground(x: (-12, 12), z: (-8, 14))
+            .Wall(x: (-12, 12), z: (-8, -7.2f))
+            .Wall(x: (11.2f, 12), z: (-7.2f, 14))
+            .Pillar(-4.5f, 12.5f).Pillar(4.5f, 12.5f)
+            .Place("spawnPoint", 0, 0)
+            // The first swordsmen, across the first bridge.
+            .Ground(x: (-3, 3), z: (14, 30))
+            .Ground(x: (-14, 14), z: (30, 60))
+            .Wall(x: (13.2f, 14), z: (30, 60))
+            .Pillar(-4.5f, 31.5f).Pillar(4.5f, 31.5f)
+            .Pillar(-9, 52).Pillar(9, 52)
+            .Place("spawnAIPoint0", -3, 40)
+            // The second squad, on the terrace to the right.
+            .Ground(x: (-2, 8), z: (60, 72))
+            .Ground(x: (-8, 22), z: (72, 98))
+            .Wall(x: (21.2f, 22), z: (72, 98))
+            .Pillar(14, 76).Pillar(-4, 93)
+            .Place("spawnAIPoint1", 4, 82)
+            // Swordsmen at the foot of the casters' ledge; a narrow bridge climbs to it on the right.
+            .Ground(x: (-4, 6), z: (98, 112))
+            .Ground(x: (-16, 12), z: (112, 136))
+            .Wall(x: (-16, -15.2f), z: (112, 136))
+            .Pillar(-10, 116).Pillar(8, 116)
+            .Place("spawnAIPoint3", -5, 122)
+            .Ground(x: (6, 10), z: (136, 140))
+            .Ground(x: (-14, 12), z: (140, 152))
+            .Place("spawnAIPoint2", -5, 142)
+            // The last swordsmen, and the far ledge with the last casters, the tower and the portal.
+            .Ground(x: (-3, 5), z: (152, 168))
+            .Ground(x: (-12, 16), z: (168, 190))
+            .Wall(x: (15.2f, 16), z: (168, 190))
+            .Pillar(-7, 172).Pillar(11, 172)
+            .Place("spawnAIPoint4", 2, 181)
+            .Ground(x: (8, 12), z: (190, 194))
+            .Ground(x: (-10, 16), z: (194, 210))
+            .Wall(x: (-10, 16), z: (209.2f, 210))
+            .Place("spawnAIPoint5", -1, 197)
+            .Place("portalPoint0", 6, 205);
+        TowerBuilder.Build(12, 201, look, lit);
         AddProps(new ScenePropKit(lit));
     }
 
     static void AddProps(ScenePropKit props)
     {
-        // Drums on the outer flanks of the first two squads, off the lines the enemies run along to the
-        // start: they go off when the hero knocks them in, not when the crowd charges through them.
-        props.OilDrum(-11.2f, 6.5f);
-        props.OilDrum(-11.6f, 7.6f);
-        props.OilDrum(11f, 8.5f);
-        props.Crate(12f, 5f);
-        props.Crate(12.3f, 6.1f, 20f);
-        props.Crate(11.2f, 5.7f, -10f);
-        props.Barrel(-12.5f, 1f);
-        props.Barrel(-13.3f, 1.8f);
-        props.Barrel(-12.4f, 2.2f);
-        props.Log(-7.5f, 15f, 90f);
-        props.OilDrum(-9.5f, 27.5f);
-        props.OilDrum(9.5f, 27.5f);
-        props.OilDrum(10.3f, 28.2f);
-        props.Crate(-8f, 34f);
-        props.Crate(-7f, 34.6f, 15f);
-        props.Log(7.5f, 31.5f, 30f);
+        // Barrels and crates make the start a yard rather than a bare slab.
+        props.Barrel(-9.5f, 3f);
+        props.Barrel(-10.3f, 3.8f);
+        props.Barrel(-9.4f, 4.2f);
+        props.Crate(8.5f, 3.5f);
+        props.Crate(9.5f, 4.4f, 20f);
+        // Drums on the flanks of each squad of swordsmen: knocked into the squad, they blow it apart.
+        props.OilDrum(-5.2f, 42.4f);
+        props.OilDrum(-5.6f, 43.5f);
+        props.OilDrum(7.5f, 45f);
+        props.Log(-10f, 36f, 90f);
+        props.OilDrum(13f, 84f);
+        props.OilDrum(1.5f, 86f);
+        props.Crate(16f, 90f);
+        props.Crate(16.6f, 91f, 15f);
+        props.OilDrum(-10f, 124f);
+        props.OilDrum(2.5f, 125f);
+        props.Log(4f, 130f, 30f);
+        props.Crate(9f, 146f);
+        props.OilDrum(-5f, 183f);
+        props.OilDrum(10f, 182f);
+        props.Barrel(12f, 176f);
+        props.Barrel(12.7f, 176.8f);
+        props.Log(-6f, 187f, 75f);
     }
 }
