@@ -117,7 +117,7 @@ public sealed class AttackState : BaseState
 
     /// <summary>
     /// Moves the user's fighter forward at its weapon's rush speed early in the attack, and stops for the
-    /// rest of the attack once an enemy, a prop or a wall is close.
+    /// rest of the attack once an enemy, a prop or a wall is close; it never carries the fighter off the floor.
     /// </summary>
     public void Dash()
     {
@@ -130,7 +130,7 @@ public sealed class AttackState : BaseState
             return;
         }
         if (player.stateTicks < player.weaponData.rushTime)
-            player.body.MovePosition(position + forward * player.weaponData.rushSpeed * Time.DeltaTime);
+            player.body.MovePosition(player.KeepOnFloor(position + forward * player.weaponData.rushSpeed * Time.DeltaTime));
     }
 
     bool EnemyClose(Vector3 position)

@@ -6,7 +6,7 @@ public sealed partial class Player
     const float MinFacingOffsetSquared = 1e-6f;
 
     /// <summary>Kills an enemy with no ground beneath it. True when it has just switched to die: the caller stops its own rule.</summary>
-    /// <remarks>A walking enemy may cross a gap; the hero is never tested.</remarks>
+    /// <remarks>A walking enemy is not tested (its steps stop at the floor's edge); nor is the hero.</remarks>
     public bool CheckAIDie()
     {
         if (type == PlayerType.player || state == PlayerState.walk) return false;

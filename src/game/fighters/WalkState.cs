@@ -82,7 +82,8 @@ public sealed class WalkState : BaseState
 
     /// <summary>
     /// Turns towards <paramref name="way"/>, then runs (the user's fighter along <paramref name="way"/> at
-    /// <see cref="runSpeed"/> times its length, an enemy along its facing) at height 0, or walks along its facing.
+    /// <see cref="runSpeed"/> times its length, an enemy along its facing) at height 0, or walks along its facing;
+    /// either way it stops or slides at an open edge of the floor.
     /// </summary>
     public void Move(Vector3 way)
     {
@@ -96,12 +97,12 @@ public sealed class WalkState : BaseState
             var step = player.type == PlayerType.player
                 ? way * runSpeed * dt
                 : GameUtils.NormorlizeWithoutY(player.Node.Forward) * aiRunSpeed * dt;
-            player.body.MovePosition(ground + step);
+            player.body.MovePosition(player.KeepOnFloor(ground + step));
         }
         else if (moveType == moveType.walk)
         {
             player.animator.SetFloat("walkSpeed", 0f);
-            player.body.MovePosition(position + player.Node.Forward * moveSpeed * dt);
+            player.body.MovePosition(player.KeepOnFloor(position + player.Node.Forward * moveSpeed * dt));
         }
     }
 

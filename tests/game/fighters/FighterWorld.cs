@@ -1,11 +1,15 @@
 namespace GaleBlade.Game.Tests.fighters;
 
 /// <summary>
-/// A bare world for fighters made by hand: the project's layers, weapons and effects, a floor, an idle
-/// joystick, a camera rig, the hit-stop, and a game controller that only holds the fighters (it loads no level).
+/// A bare world for fighters made by hand: the project's layers, weapons and effects, a floor with open
+/// edges, a joystick and the analytics hook its first touch reports to, a camera rig, the hit-stop, and a
+/// game controller that only holds the fighters (it loads no level).
 /// </summary>
 public sealed class FighterWorld
 {
+    /// <summary>The floor's edges lie this far from the origin along x and z.</summary>
+    public const float FloorHalfSize = 100f;
+
     public readonly GameEngine engine;
     public readonly GameCtrl game;
 
@@ -18,10 +22,11 @@ public sealed class FighterWorld
         new SceneObject("resources").AddComponent<ResourceMgr>();
         EffectPrototypes.BuildManager();
         new SceneObject("input").AddComponent<InputCtrl>().fingerMove = new SceneObject("stick").AddComponent<VirtualJoystick>();
+        new SceneObject("analytics").AddComponent<SdkCtrl>();
         new SceneObject("camera").AddComponent<Camera>().IsMain = true;
         new SceneObject("rig").AddComponent<CameraCtrl>();
         SenseCtrl.instance = new SceneObject("hit-stop").AddComponent<SenseCtrl>();
-        Box("floor", LayerAndTag.LayerGround, new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f));
+        Box("floor", LayerAndTag.LayerGround, new Vector3(0f, -0.5f, 0f), new Vector3(2f * FloorHalfSize, 1f, 2f * FloorHalfSize));
 
         // Held by an inactive object: it never loads a level.
         var holder = new SceneObject("game");
