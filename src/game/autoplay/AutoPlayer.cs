@@ -48,6 +48,8 @@ public sealed class AutoPlayer : Behaviour
     readonly VirtualFinger finger = new(FingerId);
     readonly BattleView view = new();
     readonly WalkingMap walkingMap = new();
+    // Its own map, so chasing an enemy across a gap never throws away the way to the portal.
+    readonly WalkingMap targetMap = new();
     readonly SkillPanelClicker skillPanel;
     SwingPlan plan;
     int dragFrames;
@@ -200,8 +202,8 @@ public sealed class AutoPlayer : Behaviour
             Release();
             return;
         }
-        if (plan == SwingPlan.Charge && !charged && view.NearestMelee < KiteDistance) way = Away(way);
-        Drag(Clear(way));
+        if (plan == SwingPlan.Charge && !charged && view.NearestMelee < KiteDistance) Drag(Clear(Away(way)));
+        else Drag(Clear(OverFloor(way, target)));
     }
 
     void Drag(Vector3 way)
@@ -235,6 +237,27 @@ public sealed class AutoPlayer : Behaviour
     /// <summary>Backs off the crowd at a slant, so the turn back into it is short.</summary>
     Vector3 Away(Vector3 toward) =>
         Vector3.Transform(-toward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, steerSide * 50f * MathF.PI / 180f));
+
+    /// <summary>Straight at the target while floor runs all the way to it; else by the walking map, round the gap to the bridge.</summary>
+    Vector3 OverFloor(Vector3 way, Player target)
+    {
+        var to = BattleView.Flat(target.Node.Position);
+        if (FloorAllAlong(view.HeroPosition, to)) return way;
+        targetMap.Aim(to);
+        return targetMap.WayFrom(view.HeroPosition);
+    }
+
+    static bool FloorAllAlong(Vector3 from, Vector3 to)
+    {
+        var physics = GameEngine.Current.Physics;
+        var length = Vector3.Distance(from, to);
+        for (var at = 1f; at < length; at += 1f)
+        {
+            var point = Vector3.Lerp(from, to, at / length) + Vector3.UnitY * 2f;
+            if (!physics.RayCast(point, -Vector3.UnitY, out _, 4f, LayerAndTag.MaskGround)) return false;
+        }
+        return true;
+    }
 
     /// <summary>Turns a heading aside, step by step, until the way ahead is floor and not wall.</summary>
     Vector3 Clear(Vector3 way)

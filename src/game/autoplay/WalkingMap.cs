@@ -4,10 +4,13 @@ namespace GaleBlade.Game;
 
 /// <summary>
 /// Where the hero can walk, in one-metre cells (floor beneath, no wall or pillar), and how many steps
-/// each cell is from a goal: the way to the portal runs round pillars and along bridges instead of
-/// into them, as a player who has looked at the arena would go.
+/// each cell is from a goal: the way to the portal or to an enemy across a gap runs round pillars and
+/// along bridges instead of into them, as a player who has looked at the arena would go.
 /// </summary>
-/// <remarks>Mapped once per goal, when the portal appears; reading the way each frame allocates nothing.</remarks>
+/// <remarks>
+/// Which cells are floor is learnt once per level, as the steps reach them; a new goal in another cell
+/// then costs only the count of steps. Reading the way each frame allocates nothing.
+/// </remarks>
 public sealed class WalkingMap
 {
     const float Cell = 1f;
@@ -19,19 +22,34 @@ public sealed class WalkingMap
     // The hero's capsule with a little room: a cell this close to a wall is not walked.
     const float Clearance = 0.6f;
     const int Unreached = int.MaxValue;
+    const sbyte Unknown = 0;
+    const sbyte Floor = 1;
+    const sbyte Blocked = -1;
 
     readonly int[] steps = new int[Columns * Rows];
     readonly int[] frontier = new int[Columns * Rows];
+    readonly sbyte[] walkable = new sbyte[Columns * Rows];
     readonly Collider[] near = new Collider[4];
+    Scene? mappedLevel;
     Vector3? goal;
+    int goalCell = -1;
 
-    /// <summary>Maps the steps to <paramref name="to"/>, unless it is the goal already mapped.</summary>
+    /// <summary>Maps the steps to <paramref name="to"/>, unless its cell is the goal's already mapped.</summary>
     public void Aim(Vector3 to)
     {
-        if (goal == to) return;
+        var level = GameCtrl.instance?.levelScene;
+        if (level != mappedLevel)
+        {
+            mappedLevel = level;
+            Array.Clear(walkable);
+            goalCell = -1;
+        }
         goal = to;
-        for (var i = 0; i < steps.Length; i++) steps[i] = Unreached;
-        if (!TryCellOf(to, out var start)) return;
+        var inside = TryCellOf(to, out var start);
+        if (inside && start == goalCell) return;
+        goalCell = inside ? start : -1;
+        Array.Fill(steps, Unreached);
+        if (!inside) return;
         steps[start] = 0;
         frontier[0] = start;
         for (int head = 0, tail = 1; head < tail; head++)
@@ -46,7 +64,7 @@ public sealed class WalkingMap
                     int nx = x + dx, nz = z + dz;
                     if (nx < 0 || nz < 0 || nx >= Columns || nz >= Rows) continue;
                     var next = nz * Columns + nx;
-                    if (steps[next] != Unreached || !Walkable(nx, nz)) continue;
+                    if (steps[next] != Unreached || !Walkable(next)) continue;
                     steps[next] = steps[cell] + 1;
                     frontier[tail++] = next;
                 }
@@ -54,8 +72,12 @@ public sealed class WalkingMap
         }
     }
 
-    /// <summary>Forgets the goal: the next level has its own floor.</summary>
-    public void Forget() => goal = null;
+    /// <summary>Forgets the goal; the floor it has learnt is kept for the level.</summary>
+    public void Forget()
+    {
+        goal = null;
+        goalCell = -1;
+    }
 
     /// <summary>The flat direction to walk from <paramref name="at"/>: towards the neighbouring cell nearest the goal.</summary>
     public Vector3 WayFrom(Vector3 at)
@@ -86,10 +108,16 @@ public sealed class WalkingMap
         return Centre(bestCell) - at;
     }
 
-    /// <summary>Floor under the whole cell, so a way across a corner between two cells never leaves the floor; no wall close by.</summary>
-    bool Walkable(int x, int z)
+    bool Walkable(int cell)
     {
-        var centre = Centre(z * Columns + x);
+        if (walkable[cell] == Unknown) walkable[cell] = Learn(cell) ? Floor : Blocked;
+        return walkable[cell] == Floor;
+    }
+
+    /// <summary>Floor under the whole cell, so a way across a corner between two cells never leaves the floor; no wall close by.</summary>
+    bool Learn(int cell)
+    {
+        var centre = Centre(cell);
         const float corner = Cell / 2f - 0.05f;
         for (var i = 0; i < 4; i++)
         {
