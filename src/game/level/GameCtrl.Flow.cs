@@ -30,7 +30,7 @@ public sealed partial class GameCtrl
         GamePanel.instance.fadeImage.Fade(SwapDelay, SwapDelay);
         yield return new WaitSeconds(SwapDelay);
         SdkCtrl.instance.FinishLevel();
-        tally.cleared += 1;
+        tally.CountCleared();
         UnloadLevel();
         // Real time: the next level comes even while a hit-stop has slowed the game down.
         yield return new WaitRealSeconds(ReloadGap);
@@ -45,6 +45,7 @@ public sealed partial class GameCtrl
         // The enemies themselves go with their scene.
         playerAIs.Clear();
         yield return new WaitRealSeconds(ReloadGap);
+        tally.BeginRun(Time.TimeSinceStart);
         Scenes.LoadAdditive(Level0);
     }
 
