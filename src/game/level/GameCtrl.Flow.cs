@@ -17,6 +17,7 @@ public sealed partial class GameCtrl
     {
         if (!TryBeginLevelChange()) return;
         GamePanel.instance.fadeImage.Fade(SwapDelay, SwapDelay);
+        GamePanel.instance.deathCard.Show(SwapDelay, SwapDelay);
         hasTornado = false;
         myExp = 0f;
         currentLv = 0;
