@@ -68,14 +68,17 @@ public static class MainScene
     static SceneObject Interface()
     {
         var root = SceneObject.CreatePrototype("Interface");
-        root.AddComponent<Canvas>().ReferenceResolution = new Vector2(1280f, 720f);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.ReferenceResolution = new Vector2(1280f, 720f);
+        // The window can be dragged to any shape: scaled to fit, the cards and the bar always stay whole on it.
+        canvas.ScaleMode = CanvasScaleMode.Fit;
         var joystick = new SceneObject("Joystick", root).AddComponent<VirtualJoystick>();
         // About a thumb's reach on a phone held sideways: full speed after a short drag.
         joystick.Radius = 110f;
         root.AddComponent<InputCtrl>().fingerMove = joystick;
-        ControlsHintBuilder.Build(root.GetComponent<Canvas>()!, joystick);
+        ControlsHintBuilder.Build(canvas, joystick);
         // Last on the canvas, so the fade image covers everything.
-        HudBuilder.Build(root.GetComponent<Canvas>()!);
+        HudBuilder.Build(canvas);
         return root;
     }
 

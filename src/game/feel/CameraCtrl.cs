@@ -30,6 +30,8 @@ public sealed class CameraCtrl : Behaviour
     public float shakeAmout = 0.7f;
     public float decreaseFactor = 1f;
     [NonSerialized] public Vector3 originPos;
+    /// <summary>Where the followed fighter was at the last shaken frame: a shake travels with a fighter in flight.</summary>
+    Vector3 shakeFollowedAt;
     /// <summary>Resting field of view of the main camera, in degrees.</summary>
     public float initFov = 70f;
 
@@ -59,13 +61,18 @@ public sealed class CameraCtrl : Behaviour
     public void FollowPlayer(Player p)
     {
         player = p;
+        shakeFollowedAt = p.Node.Position;
         mode = CameraMode.follow;
     }
 
-    /// <summary>Shakes round the rig's current position; a shake during a shake starts over from where the rig now is.</summary>
+    /// <summary>
+    /// Shakes round the rig's current position, which moves on with the followed fighter, so a hero knocked
+    /// flying stays in the picture; a shake during a shake starts over from where the rig now is.
+    /// </summary>
     public void ShakeScreen()
     {
         originPos = Node.Position;
+        if (IsLive(player)) shakeFollowedAt = player!.Node.Position;
         shakeTick = shakeDuration;
         mode = CameraMode.shake;
     }
@@ -82,6 +89,12 @@ public sealed class CameraCtrl : Behaviour
     {
         if (shakeTick > 0f)
         {
+            if (IsLive(player))
+            {
+                var at = player!.Node.Position;
+                originPos += at - shakeFollowedAt;
+                shakeFollowedAt = at;
+            }
             Node.Position = originPos + Rng.InsideUnitSphere() * shakeAmout;
             shakeTick -= Time.UnscaledDeltaTime * decreaseFactor;
             return;

@@ -16,16 +16,17 @@ public sealed class DieState : BaseState
         var game = GameCtrl.instance;
         if (player.type == PlayerType.player)
         {
-            game.tally.deaths += 1;
+            game.tally.CountHeroDeath(Time.TimeSinceStart);
             game.Restart();
             return;
         }
 
         player.SceneObject.Layer = LayerAndTag.LayerDie;
         player.body.Constraints = RigidBodyConstraints.FreezeRotation;
-        game.tally.kills += 1;
         // Enemies still flying when the hero falls must not carry points into the restarted run.
-        if (game.playerSelf is not { state: PlayerState.die }) GamePanel.instance.battleExp.AddExp();
+        var heroAlive = game.playerSelf is not { state: PlayerState.die };
+        game.tally.CountKill(heroAlive);
+        if (heroAlive) GamePanel.instance.battleExp.AddExp();
     }
 
     public override void OnStateExit() { }

@@ -6,7 +6,7 @@ public sealed class IdleState : BaseState
 {
     const string WeaponTrail = "WeaponTrail";
     /// <summary>Once an enemy has noticed the user's fighter it chases it from anywhere on the field.</summary>
-    const float AlertedRange = 999f;
+    public const float AlertedRange = 999f;
 
     public IdleState(Player player) : base(player) { }
 

@@ -29,7 +29,7 @@ public sealed partial class Player
                 if (!IsLive(enemy) || !enemy.CanHitFly()) continue;
                 var at = enemy.Node.Position;
                 if (Vector3.Distance(at, p) >= attackRange) continue;
-                enemy.HitFlyPush(p, at - p, HitFlyType.none);
+                enemy.HitFlyPush(p, at - p, HitFlyType.none, KnockCause.sword);
                 enemy.PlayerHitEffect();
             }
         }
@@ -57,10 +57,14 @@ public sealed partial class Player
         SetState(PlayerState.hit);
     }
 
-    /// <summary>Knocked flying away from <paramref name="pos"/> along the flat part of <paramref name="v"/>; a flight already under way starts again.</summary>
-    public void HitFlyPush(Vector3 pos, Vector3 v, HitFlyType flyType)
+    /// <summary>
+    /// Knocked flying away from <paramref name="pos"/> along the flat part of <paramref name="v"/>; a flight already
+    /// under way starts again. <paramref name="cause"/> only tells what did it: the rules never read it.
+    /// </summary>
+    public void HitFlyPush(Vector3 pos, Vector3 v, HitFlyType flyType, KnockCause cause)
     {
         hitFlyType = flyType;
+        knockCause = cause;
         TakePush(pos, v);
         SetState(PlayerState.hitFly);
     }
@@ -112,7 +116,7 @@ public sealed partial class Player
             enemy.PlayerHitEffect();
             enemy.addHP(-CountDamage(enemy));
             if (enemy.hp > 0f) enemy.HitPush(p, at - p);
-            else enemy.HitFlyPush(p, at - p, HitFlyType.none);
+            else enemy.HitFlyPush(p, at - p, HitFlyType.none, KnockCause.sword);
         }
         HitSceneTool();
         HitBullet();
@@ -139,7 +143,7 @@ public sealed partial class Player
         if (Vector3.Distance(at, q) >= attackRange) return;
         Sound.Play(SoundCues.Hit, at);
         hero.AIHitEffect();
-        hero.HitFlyPush(q, at - q, HitFlyType.none);
+        hero.HitFlyPush(q, at - q, HitFlyType.none, KnockCause.sword);
     }
 
     /// <summary>Once a flying enemy bumps into a calm one, that one flies too, the same way and facing the same source.</summary>
@@ -150,7 +154,7 @@ public sealed partial class Player
         if (!other.CompareTag(LayerAndTag.TagAI)) return;
         var victim = other.GetComponent<Player>();
         if (victim is null || !victim.CanHitFly()) return;
-        victim.HitFlyPush(hitFlyInitPos, hitFlyPushWay, HitFlyType.none);
+        victim.HitFlyPush(hitFlyInitPos, hitFlyPushWay, HitFlyType.none, KnockCause.flyingEnemy);
     }
 
     bool FirstBlowThisFrame()

@@ -32,6 +32,8 @@ public sealed partial class Player : Behaviour
     /// <summary>Source of the last push at height 0; a pushed fighter keeps facing it.</summary>
     [NonSerialized] public Vector3 hitFlyInitPos;
     [NonSerialized] public HitFlyType hitFlyType;
+    /// <summary>What knocked this fighter flying last; kept after the flight, so the hero's death can name it.</summary>
+    [NonSerialized] public KnockCause knockCause;
     [NonSerialized] public float hp;
     [NonSerialized] public float maxHP;
     [NonSerialized] public float attack;

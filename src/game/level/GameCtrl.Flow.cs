@@ -17,6 +17,7 @@ public sealed partial class GameCtrl
     {
         if (!TryBeginLevelChange()) return;
         GamePanel.instance.fadeImage.Fade(SwapDelay, SwapDelay);
+        GamePanel.instance.deathCard.Show(SwapDelay, SwapDelay);
         hasTornado = false;
         myExp = 0f;
         currentLv = 0;
@@ -30,7 +31,7 @@ public sealed partial class GameCtrl
         GamePanel.instance.fadeImage.Fade(SwapDelay, SwapDelay);
         yield return new WaitSeconds(SwapDelay);
         SdkCtrl.instance.FinishLevel();
-        tally.cleared += 1;
+        tally.CountCleared();
         UnloadLevel();
         // Real time: the next level comes even while a hit-stop has slowed the game down.
         yield return new WaitRealSeconds(ReloadGap);
@@ -45,6 +46,7 @@ public sealed partial class GameCtrl
         // The enemies themselves go with their scene.
         playerAIs.Clear();
         yield return new WaitRealSeconds(ReloadGap);
+        tally.BeginRun(Time.TimeSinceStart);
         Scenes.LoadAdditive(Level0);
     }
 

@@ -7,8 +7,9 @@ using GaleBlade.Engine;
 public sealed class BattleExp : Behaviour
 {
     public const float LevelUpExp = 72f;
-    public const float FullWidth = 600f;
-    public const float FillHeight = 50f;
+    /// <summary>Length of the full fill in reference pixels: a slim strip along most of the top edge.</summary>
+    public const float FullWidth = 880f;
+    public const float FillHeight = 12f;
     public const string LevelUpText = "1";
 
     public CanvasGroup cg = null!;

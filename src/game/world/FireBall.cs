@@ -90,5 +90,5 @@ public sealed class FireBall : Behaviour
         SceneObject.SetActive(false);
     }
 
-    void Push(Player target) => target.HitFlyPush(Node.Position, target.Node.Position - Node.Position, HitFlyType.none);
+    void Push(Player target) => target.HitFlyPush(Node.Position, target.Node.Position - Node.Position, HitFlyType.none, KnockCause.fireBall);
 }

@@ -44,7 +44,7 @@ public sealed class OilDrum : SceneToolBase
             }
             else if (found.GetComponent<Player>() is { } enemy && enemy.CanHitFly())
             {
-                enemy.HitFlyPush(centre, body.Velocity, HitFlyType.oildrum);
+                enemy.HitFlyPush(centre, body.Velocity, HitFlyType.oildrum, KnockCause.explosion);
                 threwEnemy = true;
             }
         }

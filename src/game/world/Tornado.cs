@@ -90,7 +90,7 @@ public sealed class Tornado : Behaviour
             if (obj.GetComponent<Player>() is not { state: PlayerState.idle or PlayerState.walk or PlayerState.attack } enemy) continue;
             if (hitList.Contains(obj)) continue;
             enemy.PlayerHitEffect();
-            enemy.HitFlyPush(at, enemy.Node.Position - at, HitFlyType.none);
+            enemy.HitFlyPush(at, enemy.Node.Position - at, HitFlyType.none, KnockCause.tornado);
             hitList.Add(obj);
         }
     }

@@ -10,6 +10,6 @@ public sealed class Wood : SceneToolBase
         if (body.Velocity.Length() < KnockSpeed) return;
         var other = collision.Other.SceneObject;
         if (!other.CompareTag(LayerAndTag.TagAI) || other.GetComponent<Player>() is not { } enemy || !enemy.CanHitFly()) return;
-        enemy.HitFlyPush(Node.Position, body.Velocity, HitFlyType.wood);
+        enemy.HitFlyPush(Node.Position, body.Velocity, HitFlyType.wood, KnockCause.wood);
     }
 }

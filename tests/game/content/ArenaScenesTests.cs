@@ -141,7 +141,7 @@ public class ArenaScenesTests
         var hero = game.playerSelf;
 
         // An oil drum's launch, held for a few frames as a crowd squeezing the hero would: straight at the back wall.
-        hero.HitFlyPush(hero.Node.Position + Vector3.UnitZ, -Vector3.UnitZ, HitFlyType.oildrum);
+        hero.HitFlyPush(hero.Node.Position + Vector3.UnitZ, -Vector3.UnitZ, HitFlyType.oildrum, KnockCause.explosion);
         for (var frame = 0; frame < 10; frame++)
         {
             hero.body.Velocity = new Vector3(0f, 0f, -GlobalVar.oilDrumVelocity);

@@ -50,6 +50,7 @@ public class TornadoSweepTests
         engine.Frames(2);
 
         Assert.Equal(PlayerState.hitFly, calm.state);
+        Assert.Equal(KnockCause.tornado, calm.knockCause);
         Assert.Contains(calm.SceneObject, tornado.hitList);
         // Pushed away from the tornado, facing it.
         var away = calm.hitFlyPushWay;

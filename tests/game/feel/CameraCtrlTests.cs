@@ -26,6 +26,37 @@ public class CameraCtrlTests
     }
 
     [Fact]
+    public void TheRigStaysOnAHeroKnockedFlyingThroughTheBlowsShakeUntilHeDies()
+    {
+        var engine = fighters.CombatArena.Create();
+        var hero = fighters.CombatArena.Hero(Vector3.Zero);
+        var enemy = fighters.CombatArena.Enemy(new Vector3(0f, 0f, 1.5f));
+        var rig = CameraCtrl.instance;
+        rig.v3Offset = MainScene.CameraOffset;
+        rig.FollowPlayer(hero);
+        engine.Frames(1);
+        enemy.Enabled = false;
+
+        enemy.Hit();
+        var shaken = 0;
+        var farthest = 0f;
+        for (var frame = 0; frame < 600 && hero.state != PlayerState.die; frame++)
+        {
+            var before = hero.Node.Position;
+            engine.Frame(EngineDriver.Step);
+            if (rig.mode == CameraCtrl.CameraMode.shake) shaken++;
+            // Within the shake's reach of the hero, and at most one frame of his flight behind.
+            var lag = Vector3.Distance(rig.Node.Position, hero.Node.Position + rig.v3Offset) - Vector3.Distance(before, hero.Node.Position);
+            farthest = MathF.Max(farthest, lag);
+        }
+
+        Assert.Equal(PlayerState.die, hero.state);
+        Assert.True(shaken > 5, "the blow never shook the camera");
+        Assert.InRange(farthest, 0f, rig.shakeAmout + 1e-3f);
+        Assert.True(hero.Node.Position.Z < -10f, "the hero hardly flew");
+    }
+
+    [Fact]
     public void TheMainCameraLooksFromBehindAndAboveTheHeroAndShowsACasterFarEnoughOffToCastAtHim()
     {
         var engine = GameStart.Create();

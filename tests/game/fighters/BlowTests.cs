@@ -20,6 +20,7 @@ public class BlowTests
         hero.Hit();
         Assert.Equal(0f, enemy.hp);
         Assert.Equal(PlayerState.hitFly, enemy.state);
+        Assert.Equal(KnockCause.sword, enemy.knockCause);
         Assert.Equal(100f, hero.hp);
     }
 
@@ -57,7 +58,7 @@ public class BlowTests
         engine.Frames(1);
         if (state != PlayerState.idle)
         {
-            enemy.HitFlyPush(enemy.Node.Position + Vector3.UnitZ, -Vector3.UnitZ, HitFlyType.none);
+            enemy.HitFlyPush(enemy.Node.Position + Vector3.UnitZ, -Vector3.UnitZ, HitFlyType.none, KnockCause.sword);
             enemy.SetState(state);
             enemy.body.Velocity = Vector3.Zero;
         }
@@ -89,7 +90,7 @@ public class BlowTests
         {
             // Its attack makes the hero invincible for as long as it lasts.
             case "invincible": self.invicible = true; break;
-            case "flying": self.HitFlyPush(elsewhere, Vector3.UnitX, HitFlyType.none); break;
+            case "flying": self.HitFlyPush(elsewhere, Vector3.UnitX, HitFlyType.none, KnockCause.fireBall); break;
             case "knocked back": self.HitPush(elsewhere, Vector3.UnitX); break;
             case "dead": self.SetState(PlayerState.die); break;
         }
@@ -100,7 +101,7 @@ public class BlowTests
         Assert.Equal(100f, self.hp);
         var relaunched = after == PlayerState.hitFly;
         Assert.Equal(relaunched, self.hitFlyInitPos == enemy.Node.Position);
-        if (relaunched) Assert.Equal(-Vector3.UnitZ, self.hitFlyPushWay);
+        if (relaunched) Assert.Equal((-Vector3.UnitZ, KnockCause.sword), (self.hitFlyPushWay, self.knockCause));
     }
 
     [Fact]

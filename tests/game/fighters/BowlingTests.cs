@@ -29,7 +29,7 @@ public class BowlingTests
                 victim.body.Velocity = -4f * Vector3.UnitX;
                 break;
             case PlayerState.hitFly:
-                victim.HitFlyPush(victim.Node.Position + Vector3.UnitX, -Vector3.UnitX, HitFlyType.none);
+                victim.HitFlyPush(victim.Node.Position + Vector3.UnitX, -Vector3.UnitX, HitFlyType.none, KnockCause.sword);
                 victim.body.Velocity = Vector3.Zero;
                 break;
             case PlayerState.die:
@@ -38,12 +38,13 @@ public class BowlingTests
         }
         var wayBefore = victim.hitFlyPushWay;
 
-        flyer.HitFlyPush(Source, Vector3.UnitZ, HitFlyType.none);
+        flyer.HitFlyPush(Source, Vector3.UnitZ, HitFlyType.none, KnockCause.sword);
         engine.Frames(12);
 
         if (bowled)
         {
             Assert.Equal(PlayerState.hitFly, victim.state);
+            Assert.Equal(KnockCause.flyingEnemy, victim.knockCause);
             Assert.Equal(Vector3.UnitZ, victim.hitFlyPushWay);
             Assert.Equal(Source, victim.hitFlyInitPos);
             Assert.True(victim.body.Velocity.Z > 8f);

@@ -13,7 +13,7 @@ public class DeathTests
         var falling = CombatArena.Enemy(BeyondTheEdge);
         var flying = CombatArena.Enemy(new Vector3(0f, 0f, 3f));
         engine.Frames(1);
-        flying.HitFlyPush(Vector3.Zero, Vector3.UnitZ, HitFlyType.none);
+        flying.HitFlyPush(Vector3.Zero, Vector3.UnitZ, HitFlyType.none, KnockCause.sword);
 
         engine.Seconds(3f);
 
@@ -31,7 +31,7 @@ public class DeathTests
         var hero = CombatArena.Hero(Vector3.Zero);
         var flying = CombatArena.Enemy(new Vector3(0f, 0f, 3f));
         engine.Frames(1);
-        flying.HitFlyPush(Vector3.Zero, Vector3.UnitZ, HitFlyType.none);
+        flying.HitFlyPush(Vector3.Zero, Vector3.UnitZ, HitFlyType.none, KnockCause.sword);
 
         hero.SetState(PlayerState.die);
         engine.Seconds(3f);
@@ -48,7 +48,7 @@ public class DeathTests
         var engine = CombatArena.Create();
         var hero = CombatArena.Hero(Vector3.Zero);
         engine.Frames(1);
-        hero.HitFlyPush(new Vector3(0f, 0f, -1f), Vector3.UnitZ, HitFlyType.oildrum);
+        hero.HitFlyPush(new Vector3(0f, 0f, -1f), Vector3.UnitZ, HitFlyType.oildrum, KnockCause.explosion);
 
         engine.Seconds(3f);
 

@@ -78,7 +78,7 @@ public class FloorEdgeTests
         var enemy = CombatArena.Enemy(new Vector3(edge + 3f, 0f, 0f));
         engine.Frames(1);
 
-        enemy.HitFlyPush(new Vector3(edge + 6f, 0f, 0f), -Vector3.UnitX, HitFlyType.none);
+        enemy.HitFlyPush(new Vector3(edge + 6f, 0f, 0f), -Vector3.UnitX, HitFlyType.none, KnockCause.sword);
         // Well before a flight slows enough to end in a slide.
         engine.Seconds(0.3f);
 

@@ -15,10 +15,10 @@ public class ReactionTests
                 enemy.HitPush(Vector3.Zero, Away);
                 break;
             case PlayerState.hitFly:
-                enemy.HitFlyPush(Vector3.Zero, Away, HitFlyType.none);
+                enemy.HitFlyPush(Vector3.Zero, Away, HitFlyType.none, KnockCause.sword);
                 break;
             default:
-                enemy.HitFlyPush(Vector3.Zero, Away, HitFlyType.none);
+                enemy.HitFlyPush(Vector3.Zero, Away, HitFlyType.none, KnockCause.sword);
                 enemy.SetState(state);
                 break;
         }
@@ -54,7 +54,7 @@ public class ReactionTests
         enemy.weaponData = ResourceMgr.instance.weapon!.data[1];
         engine.Frames(1);
 
-        enemy.HitFlyPush(Vector3.Zero, new Vector3(0f, 3f, 1f), source);
+        enemy.HitFlyPush(Vector3.Zero, new Vector3(0f, 3f, 1f), source, KnockCause.sword);
         Assert.Equal(new Vector3(0f, 0f, launch), enemy.body.Velocity);
         Assert.Equal(LayerAndTag.LayerAIFly, enemy.SceneObject.Layer);
 
@@ -90,7 +90,7 @@ public class ReactionTests
 
         var from = new Vector3(0f, 0f, -1f);
         if (push == "hit") fighter.HitPush(from, Away);
-        else fighter.HitFlyPush(from, Away, push switch { "oildrum" => HitFlyType.oildrum, "wood" => HitFlyType.wood, _ => HitFlyType.none });
+        else fighter.HitFlyPush(from, Away, push switch { "oildrum" => HitFlyType.oildrum, "wood" => HitFlyType.wood, _ => HitFlyType.none }, KnockCause.sword);
         Assert.Equal(speed, fighter.Speed(), 3);
 
         var seen = new List<PlayerState> { fighter.state };
@@ -134,7 +134,7 @@ public class ReactionTests
         engine.Frames(1);
         // The rule reads only the state; walking itself is not needed for it.
         enemy.state = PlayerState.walk;
-        hero.HitFlyPush(hero.Node.Position - Away, Away, HitFlyType.none);
+        hero.HitFlyPush(hero.Node.Position - Away, Away, HitFlyType.none, KnockCause.sword);
 
         Assert.False(enemy.CheckAIDie());
         Assert.False(hero.CheckAIDie());
@@ -153,7 +153,7 @@ public class ReactionTests
 
         enemy.HitPush(enemy.Node.Position + Vector3.UnitY * 5f, Vector3.UnitY);
         engine.Frames(1);
-        enemy.HitFlyPush(enemy.Node.Position, Vector3.Zero, HitFlyType.none);
+        enemy.HitFlyPush(enemy.Node.Position, Vector3.Zero, HitFlyType.none, KnockCause.sword);
         engine.Frames(1);
 
         Assert.True(Quat.Angle(facing, enemy.Node.Rotation) < 0.01f);

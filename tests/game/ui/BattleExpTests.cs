@@ -15,23 +15,27 @@ public sealed class BattleExpTests : IDisposable
 
     public void Dispose() => Analytics.Client = NullAnalyticsClient.Instance;
 
+    const float Full = BattleExp.FullWidth;
+
     [Theory]
     [InlineData(0f, 0f)]
-    [InlineData(18f, 150f)]
-    [InlineData(71f, 591.6667f)]
-    [InlineData(72f, 600f)]
-    [InlineData(90f, 600f)]
+    [InlineData(18f, 0.25f)]
+    [InlineData(71f, 71f / 72f)]
+    [InlineData(72f, 1f)]
+    [InlineData(90f, 1f)]
     [InlineData(-3f, 0f)]
-    public void TheFillIsThePointsShareOfSixHundredClampedAndGrowsFromItsLeftEdge(float exp, float width)
+    public void TheFillIsThePointsShareOfTheFullWidthClampedAndGrowsFromItsLeftEdge(float exp, float share)
     {
         var (_, hud) = Hud.Start();
         var fill = hud.Fill();
         var leftEdge = fill.ScreenRect.X;
+        var width = share * Full;
 
         GameCtrl.instance.myExp = exp;
         hud.battleExp.SetExpLength();
 
-        Assert.Equal(new Vector2(width, 50f), fill.SizeDelta);
+        Assert.Equal(width, fill.SizeDelta.X, 3);
+        Assert.Equal(BattleExp.FillHeight, fill.SizeDelta.Y);
         Assert.Equal(leftEdge, fill.ScreenRect.X, 3);
         Assert.Equal(width, fill.ScreenRect.Width, 3);
     }
@@ -51,7 +55,7 @@ public sealed class BattleExpTests : IDisposable
 
         bar.AddExp();
         Assert.Equal(71f, game.myExp);
-        Assert.Equal(71f / 72f * 600f, hud.Fill().SizeDelta.X, 3);
+        Assert.Equal(71f / 72f * Full, hud.Fill().SizeDelta.X, 3);
         Assert.False(skill.isShow);
         Assert.Equal(0f, skill.canvasGroup.Alpha);
         Assert.Equal(1f, Time.TimeScale);
@@ -59,7 +63,7 @@ public sealed class BattleExpTests : IDisposable
         Assert.Equal(PlayerState.hit, hero.state);
 
         bar.AddExp();
-        Assert.Equal(600f, hud.Fill().SizeDelta.X);
+        Assert.Equal(Full, hud.Fill().SizeDelta.X);
         Assert.True(skill.isShow);
         Assert.Equal(1f, skill.canvasGroup.Alpha);
         Assert.True(skill.canvasGroup.Interactable);
@@ -72,7 +76,7 @@ public sealed class BattleExpTests : IDisposable
         hero.SetState(PlayerState.hit);
         bar.AddExp();
         Assert.Equal(73f, game.myExp);
-        Assert.Equal(600f, hud.Fill().SizeDelta.X);
+        Assert.Equal(Full, hud.Fill().SizeDelta.X);
         Assert.False(skill.isShow);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(PlayerState.hit, hero.state);
@@ -101,7 +105,7 @@ public sealed class BattleExpTests : IDisposable
         bar.Show();
 
         Assert.Equal(keepsLevelUp ? "1" : levelZero, bar.txtLv.Text);
-        Assert.Equal(Math.Min(expAtShow / 72f, 1f) * 600f, hud.Fill().SizeDelta.X, 3);
+        Assert.Equal(Math.Min(expAtShow / 72f, 1f) * Full, hud.Fill().SizeDelta.X, 3);
         Assert.Equal(1f, bar.cg.Alpha);
         Assert.True(bar.cg.Interactable);
         Assert.True(bar.cg.BlocksTouches);

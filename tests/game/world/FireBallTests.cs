@@ -63,6 +63,7 @@ public class FireBallTests
 
         Assert.Equal(PlayerState.hitFly, hero.state);
         Assert.Equal(HitFlyType.none, hero.hitFlyType);
+        Assert.Equal(KnockCause.fireBall, hero.knockCause);
         Assert.Contains(EffectManager.Instance.Effects, e => e.Name == "FireBall_Hit");
         Assert.Equal(0, Running("FireBall_Bullet"));
     }
@@ -90,6 +91,7 @@ public class FireBallTests
         UntilPutAway(engine, fireBall);
 
         Assert.Equal(PlayerState.hitFly, calm.state);
+        Assert.Equal(KnockCause.fireBall, calm.knockCause);
         Assert.Contains(EffectManager.Instance.Effects, e => e.Name == "FireBall_Hit" && e.Target == calm.Node);
     }
 

@@ -100,7 +100,7 @@ public class ScenePropTests
         Assert.False(drum.SceneObject.ActiveSelf);
         Assert.Equal(Vector3.Zero, drum.body.Velocity);
         Assert.Equal(PlayerState.hitFly, enemy.state);
-        Assert.Equal(HitFlyType.oildrum, enemy.hitFlyType);
+        Assert.Equal((HitFlyType.oildrum, KnockCause.explosion), (enemy.hitFlyType, enemy.knockCause));
         Assert.Contains(EffectControl.EffectManager.Instance.Effects, e => e.Name == "Explosion" && e.Target == drum.Node);
     }
 
@@ -127,6 +127,6 @@ public class ScenePropTests
         }
 
         Assert.Equal(knocks ? PlayerState.hitFly : calmState, enemy.state);
-        if (knocks) Assert.Equal(HitFlyType.wood, enemy.hitFlyType);
+        if (knocks) Assert.Equal((HitFlyType.wood, KnockCause.wood), (enemy.hitFlyType, enemy.knockCause));
     }
 }

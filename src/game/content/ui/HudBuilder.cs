@@ -2,18 +2,19 @@ namespace GaleBlade.Game;
 
 /// <summary>
 /// The heads-up display on the main scene's canvas: the experience bar at the top, the skill panel in
-/// the middle (hidden until the level-up) and the screen fade over everything.
+/// the middle (hidden until the level-up), the screen fade over everything and the death card over the fade.
 /// </summary>
 /// <remarks>
 /// Nothing here catches a press except the skill panel while it is shown, so the joystick works
-/// everywhere under the bar and under the fade. Build it as the canvas's last child: later children draw on top.
+/// everywhere under the bar, the fade and the card. Build it as the canvas's last child: later children draw on top.
 /// </remarks>
 public static class HudBuilder
 {
-    const float BarTop = 14f;
-    const float BarPadding = 10f;
-    const float BadgeSize = 74f;
-    const float BadgeGap = 12f;
+    const float BarTop = 8f;
+    const float BarPadding = 6f;
+    const float CaptionWidth = 48f;
+    const float BadgeGap = 6f;
+    static readonly Vector2 BadgeSize = new(66f, 30f);
     const string LevelZeroText = "0";
 
     static readonly Color Ink = new(0.12f, 0.17f, 0.3f);
@@ -31,40 +32,43 @@ public static class HudBuilder
         var battleExp = ExperienceBar(root);
         var selectSkill = SkillPanel(root);
         var fadeImage = ScreenFade(root);
+        var deathCard = DeathCardPanel(root);
 
         var panel = root.AddComponent<GamePanel>();
         panel.battleExp = battleExp;
         panel.selectSkill = selectSkill;
         panel.fadeImage = fadeImage;
+        panel.deathCard = deathCard;
         return panel;
     }
 
-    /// <summary>A gold level badge, then a dark pill holding the 600 x 50 fill, at the top middle. Shown from the start.</summary>
+    /// <summary>
+    /// A slim strip along the top edge: a small gold level badge, then a dark pill holding the thin fill and
+    /// the "EXP" caption, so the far squads stay in view. Shown from the start.
+    /// </summary>
     static BattleExp ExperienceBar(SceneObject parent)
     {
-        var frameSize = new Vector2(BattleExp.FullWidth, BattleExp.FillHeight) + new Vector2(2f * BarPadding);
+        var frameSize = new Vector2(BarPadding + BattleExp.FullWidth + CaptionWidth, BattleExp.FillHeight + 2f * BarPadding);
         var bar = Rect(parent, "BattleExp", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -BarTop),
-            new Vector2(BadgeSize + BadgeGap + frameSize.X, BadgeSize));
+            new Vector2(BadgeSize.X + BadgeGap + frameSize.X, BadgeSize.Y));
         var group = bar.AddComponent<CanvasGroup>();
 
-        var badge = Rect(bar, "Badge", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(BadgeSize));
-        Fill(badge, Color.White, BadgeSize / 2f);
-        var coin = Rect(badge, "Coin", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(BadgeSize - 10f));
-        Fill(coin, Gold, BadgeSize / 2f);
-        Text(Rect(coin, "Caption", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -7f), new Vector2(50f, 16f)), "LV", 14f, Ink);
-        var level = Text(Rect(coin, "Level", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(56f, 36f)), LevelZeroText, 34f, Ink);
+        var badge = Rect(bar, "Badge", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, BadgeSize);
+        Fill(badge, Color.White, BadgeSize.Y / 2f);
+        var coin = Rect(badge, "Coin", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, BadgeSize - new Vector2(4f));
+        Fill(coin, Gold, BadgeSize.Y / 2f - 2f);
+        Text(Rect(coin, "Caption", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(22f, 18f)), "LV", 15f, Ink);
+        var level = Text(Rect(coin, "Level", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-7f, 0f), new Vector2(26f, 24f)), LevelZeroText, 22f, Ink);
 
         var frame = Rect(bar, "Frame", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, frameSize);
         Fill(frame, new Color(0.08f, 0.11f, 0.22f, 0.72f), frameSize.Y / 2f);
-        var track = Rect(frame, "Track", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(BattleExp.FullWidth, BattleExp.FillHeight));
+        var track = Rect(frame, "Track", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(BarPadding, 0f), new Vector2(BattleExp.FullWidth, BattleExp.FillHeight));
         Fill(track, new Color(1f, 1f, 1f, 0.12f), BattleExp.FillHeight / 2f);
         var process = Fill(Rect(track, "Process", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0f, BattleExp.FillHeight)),
             Wind, BattleExp.FillHeight / 2f);
         Shine(process.SceneObject);
-        // Drawn after the fill, so it stays readable once the fill reaches it.
-        var caption = Text(Region(track, "Caption", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-44f, 0f)),
-            "EXP", 20f, new Color(1f, 1f, 1f, 0.85f));
-        caption.Alignment = TextAlignment.MiddleRight;
+        Text(Rect(frame, "Caption", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(CaptionWidth, frameSize.Y)),
+            "EXP", 16f, new Color(1f, 1f, 1f, 0.85f));
 
         var battleExp = bar.AddComponent<BattleExp>();
         battleExp.cg = group;
@@ -76,8 +80,8 @@ public static class HudBuilder
     /// <summary>A lighter band along the top of the fill; it stretches with it.</summary>
     static void Shine(SceneObject fill)
     {
-        var shine = Region(fill, "Shine", new Vector2(0f, 0.5f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(-16f, -10f));
-        Fill(shine, new Color(1f, 1f, 1f, 0.3f), 8f);
+        var shine = Region(fill, "Shine", new Vector2(0f, 0.5f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, -2f), new Vector2(-8f, -3f));
+        Fill(shine, new Color(1f, 1f, 1f, 0.3f), 2f);
     }
 
     /// <summary>A dimmed screen with a card in the middle: title, the tornado, one button. Hidden and letting presses through until the level-up.</summary>
@@ -148,6 +152,46 @@ public static class HudBuilder
         var fade = cover.AddComponent<FadeImage>();
         fade.initColor = Night;
         return fade;
+    }
+
+    /// <summary>
+    /// A card in the middle, over the fade: a banner, what knocked the hero out, three tiles with the run's
+    /// kills, arenas cleared and time, and where the game goes next. Hidden until a death; it never catches presses.
+    /// </summary>
+    static DeathCard DeathCardPanel(SceneObject parent)
+    {
+        var card = Rect(parent, "DeathCard", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(600f, 330f));
+        var group = card.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.Interactable = false;
+        group.BlocksTouches = false;
+        Fill(card, Cream, 32f);
+
+        // Inside the card, not over its edge: while the card is translucent an overhang would show a seam.
+        var banner = Rect(card, "Banner", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(260f, 56f));
+        Fill(banner, Tangerine, 28f);
+        Text(banner, "RUN OVER", 30f, Color.White);
+        var title = Text(Rect(card, "Cause", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -86f), new Vector2(560f, 40f)), "", 30f, Ink);
+
+        var deathCard = card.AddComponent<DeathCard>();
+        deathCard.group = group;
+        deathCard.title = title;
+        deathCard.kills = StatTile(card, -180f, "Kills");
+        deathCard.cleared = StatTile(card, 0f, "Arenas cleared");
+        deathCard.time = StatTile(card, 180f, "Time");
+        Text(Rect(card, "Next", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(560f, 28f)),
+            "Back to the first arena", 22f, Slate);
+        return deathCard;
+    }
+
+    /// <summary>A pale tile of the death card, <paramref name="x"/> from its middle: a big value over a caption. Returns the value.</summary>
+    static TextLabel StatTile(SceneObject card, float x, string caption)
+    {
+        var tile = Rect(card, caption, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(x, -140f), new Vector2(166f, 116f));
+        Fill(tile, new Color(0.89f, 0.95f, 1f), 24f);
+        var value = Text(Rect(tile, "Value", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(150f, 50f)), "", 42f, Ink);
+        Text(Rect(tile, "Caption", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(150f, 26f)), caption, 20f, Slate);
+        return value;
     }
 
     /// <summary>A rectangle of a fixed size whose <paramref name="pivot"/> sits <paramref name="position"/> away from the parent's <paramref name="anchor"/> point.</summary>

@@ -1,0 +1,70 @@
+using System.Collections;
+
+/// <summary>
+/// The card over the death fade: what knocked the hero out, then the run's kills, arenas cleared and play
+/// time. It comes up as the screen starts to darken, holds while it is dark and clears with the fade's way
+/// out, on scaled time like the fade; its text is written once, so the next run's first seconds leave it be.
+/// </summary>
+/// <remarks>It never catches presses: the joystick and the skill panel lie beneath it.</remarks>
+public sealed class DeathCard : Behaviour
+{
+    /// <summary>Scaled seconds in which the card comes up: readable long before the screen is dark.</summary>
+    public const float RiseTime = 0.3f;
+
+    public CanvasGroup group = null!;
+    public TextLabel title = null!;
+    public TextLabel kills = null!;
+    public TextLabel cleared = null!;
+    public TextLabel time = null!;
+
+    /// <summary>Shows the run that has just ended, over a fade that covers in <paramref name="coverTime"/> and clears in <paramref name="clearTime"/>.</summary>
+    public void Show(float coverTime, float clearTime)
+    {
+        // Routines run only on a live component, as with the fade image.
+        if (!IsActiveAndEnabled) return;
+        var game = GameCtrl.instance;
+        var tally = game.tally;
+        title.Text = Title(game.playerSelf.knockCause);
+        kills.Text = tally.runKills.ToString();
+        cleared.Text = tally.runCleared.ToString();
+        time.Text = Clock(Time.TimeSinceStart - tally.runStart);
+        StopAllRoutines();
+        StartRoutine(Showing(coverTime, clearTime));
+    }
+
+    public static string Title(KnockCause cause) => cause == KnockCause.none ? "Knocked out" : "Knocked out by " + Phrase(cause);
+
+    /// <summary>The cause as the card says it, after "by".</summary>
+    public static string Phrase(KnockCause cause) => cause switch
+    {
+        KnockCause.sword => "a sword",
+        KnockCause.fireBall => "a fire ball",
+        KnockCause.flyingEnemy => "a flying enemy",
+        KnockCause.explosion => "an explosion",
+        KnockCause.tornado => "a tornado",
+        KnockCause.wood => "a wooden prop",
+        _ => "",
+    };
+
+    /// <summary>Whole minutes and seconds: 65.9 s reads "1:05".</summary>
+    public static string Clock(float seconds)
+    {
+        var whole = (int)MathF.Max(0f, seconds);
+        return $"{whole / 60}:{whole % 60:00}";
+    }
+
+    IEnumerator Showing(float coverTime, float clearTime)
+    {
+        for (var tick = 0f; tick < coverTime; tick += Time.DeltaTime)
+        {
+            group.Alpha = tick / RiseTime;
+            yield return null;
+        }
+        for (var tick = 0f; tick < clearTime; tick += Time.DeltaTime)
+        {
+            group.Alpha = 1f - tick / clearTime;
+            yield return null;
+        }
+        group.Alpha = 0f;
+    }
+}
