@@ -15,8 +15,8 @@ public sealed record DesktopOptions
 
     public bool Headless { get; init; }
 
-    /// <summary>The built-in player plays the game until a real device is used.</summary>
-    public bool Autoplay { get; init; }
+    /// <summary>Which built-in player plays the game until a real device is used; null for none.</summary>
+    public GaleBlade.Game.AutoplayKind? Autoplay { get; init; }
 
     /// <summary>The game's own frame-rate readout, in red in the top-left corner.</summary>
     public bool ShowFps { get; init; }

@@ -26,7 +26,8 @@ public static class OptionParser
           --level NAME        the level the game opens on: level0 (default) or level1
           --analytics PATH    write analytics reports to PATH, or 'off' (default: analytics.jsonl in the user's
                               local application data; headless runs write none unless given a PATH)
-          --autoplay          a built-in player plays the game (in a window, any press of your own takes over)
+          --autoplay [KIND]   a built-in player plays the game: expert (default), or novice, who plays as a
+                              first-time player would (in a window, any press of your own takes over)
           --fps               show the game's own frame-rate readout
           --volume N          sound volume from 0 to 100 (default 100); M mutes and unmutes
           --headless          no window: run the frame loop at a fixed 1/60 s and print a summary
@@ -34,7 +35,9 @@ public static class OptionParser
 
         """;
 
-    static readonly string[] Flags = ["--headless", "--fullscreen", "--autoplay", "--fps"];
+    static readonly string[] Flags = ["--headless", "--fullscreen", "--fps"];
+    // Takes a value only when one follows that is not another option.
+    const string Autoplay = "--autoplay";
     static readonly string[] Valued = ["--frames", "--screenshot", "--seed", "--width", "--height", "--scene", "--level", "--analytics", "--volume"];
     static readonly string[] WindowOnly = ["--screenshot", "--fullscreen", "--width", "--height", "--fps", "--volume"];
 
@@ -53,7 +56,7 @@ public static class OptionParser
             var value = name.Length < arg.Length ? arg[(equals + 1)..] : null;
 
             var isFlag = Flags.Contains(name);
-            if (!isFlag && !Valued.Contains(name))
+            if (!isFlag && name != Autoplay && !Valued.Contains(name))
                 return Fail(arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'");
             if (!given.Add(name))
                 return Fail($"{name} is given more than once");
@@ -65,7 +68,6 @@ public static class OptionParser
                 options = name switch
                 {
                     "--headless" => options with { Headless = true },
-                    "--autoplay" => options with { Autoplay = true },
                     "--fps" => options with { ShowFps = true },
                     _ => options with { Fullscreen = true },
                 };
@@ -74,6 +76,19 @@ public static class OptionParser
 
             if (value is null && i + 1 < args.Count && !args[i + 1].StartsWith("--"))
                 value = args[++i];
+            if (name == Autoplay)
+            {
+                AutoplayKind? kind = value switch
+                {
+                    null or "expert" => AutoplayKind.Expert,
+                    "novice" => AutoplayKind.Novice,
+                    _ => null,
+                };
+                if (kind is null)
+                    return Fail($"--autoplay needs novice or expert, not '{value}'");
+                options = options with { Autoplay = kind };
+                continue;
+            }
             if (string.IsNullOrEmpty(value))
                 return Fail($"{name} needs a value");
 

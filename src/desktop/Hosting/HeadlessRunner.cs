@@ -11,10 +11,10 @@ public static class HeadlessRunner
 
     public static HeadlessSummary Run(
         int frames, int seed, Action<LogLevel, string> log, StartScene scene = StartScene.Game,
-        string? analyticsSetting = Analytics.Off, string level = ArenaScenes.Level0, bool autoplay = false)
+        string? analyticsSetting = Analytics.Off, string level = ArenaScenes.Level0, AutoplayKind? autoplay = null)
     {
         var engine = EngineStart.Create(scene, seed, level);
-        if (autoplay && scene == StartScene.Game) AutoPlayer.Join();
+        if (autoplay is { } kind && scene == StartScene.Game) BuiltInPlayer.Join(kind);
         engine.Log.Written += log;
         using var analytics = new AnalyticsScope(analyticsSetting, engine.Log);
 

@@ -14,7 +14,7 @@ namespace GaleBlade.Desktop;
 /// The first press of a real device (mouse, touch, the stick keys, the gamepad) takes over from the
 /// built-in player, if one plays: it lets go of the joystick before the device's press reaches it.
 /// </remarks>
-public sealed class HostLoop(GameEngine engine, AutoPlayer? autoplay = null)
+public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null)
 {
     public const int KeyboardPointerId = 1;
     public const int GamepadPointerId = 2;
@@ -31,7 +31,7 @@ public sealed class HostLoop(GameEngine engine, AutoPlayer? autoplay = null)
     public GameEngine Engine => engine;
 
     /// <summary>The built-in player while it plays; null once a real device has taken over, or when there is none.</summary>
-    public AutoPlayer? Autoplay => autoplay;
+    public BuiltInPlayer? Autoplay => autoplay;
 
     public HostCommands Step(DeviceSnapshot now, float realDeltaSeconds)
     {

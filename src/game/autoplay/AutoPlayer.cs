@@ -13,13 +13,9 @@ namespace GaleBlade.Game;
 /// The hero is safe only while attacking, so the player opens the gaps between swings (a press, a
 /// frame of drag, a release) only once its last blow has landed and nothing is about to strike.
 /// Its small choices draw on the engine's seeded random source, so a run with one seed repeats.
-/// <see cref="StandDown"/> hands the joystick back to a real device for the rest of the run.
 /// </remarks>
-public sealed class AutoPlayer : Behaviour
+public sealed class AutoPlayer : BuiltInPlayer
 {
-    /// <summary>Apart from the mouse (0), the keyboard (1) and the gamepad (2).</summary>
-    public const int FingerId = 9;
-
     // Held a little past the 1.3 s the charge takes, counted from the first drag.
     const float ChargeHold = 1.45f;
     // The dash closes in to 3.6 by itself, so a swing may start this far out.
@@ -45,14 +41,10 @@ public sealed class AutoPlayer : Behaviour
     const float LastMoment = 0.05f;
     const float GiveUpHold = 5f;
 
-    readonly VirtualFinger finger = new(FingerId);
-    readonly BattleView view = new();
     readonly WalkingMap walkingMap = new();
     // Its own map, so chasing an enemy across a gap never throws away the way to the portal.
     readonly WalkingMap targetMap = new();
-    readonly SkillPanelClicker skillPanel;
     SwingPlan plan;
-    int dragFrames;
     int minDragFrames;
     float holdStart;
     float releasedAt = float.NegativeInfinity;
@@ -61,42 +53,15 @@ public sealed class AutoPlayer : Behaviour
     bool releasedCharged;
     float aimJitterDegrees;
     int steerSide = 1;
-    bool stoodDown;
 
-    public AutoPlayer() => skillPanel = new SkillPanelClicker(finger);
-
-    /// <summary>A player object kept across level loads.</summary>
-    public static AutoPlayer Join()
-    {
-        var obj = new SceneObject("AutoPlayer");
-        Scenes.KeepAcrossLoads(obj);
-        return obj.AddComponent<AutoPlayer>();
-    }
-
-    public bool IsPlaying => !stoodDown;
+    /// <summary>An expert player object kept across level loads.</summary>
+    public static AutoPlayer Join() => Join<AutoPlayer>();
 
     public SwingPlan Plan => plan;
 
-    /// <summary>A real device wants the joystick: let go of it at once (without a swing) and stop for good.</summary>
-    public void StandDown()
+    protected override void Play(Player hero, List<Player> enemies, List<SceneObject> pooled)
     {
-        if (stoodDown) return;
-        stoodDown = true;
-        finger.Cancel();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (stoodDown || GameCtrl.instance is not { } game || ObjectPooler.instance is not { } pool) return;
-        if (skillPanel.Answer()) return;
-        var hero = game.playerSelf;
-        if (!EngineObject.IsLive(hero) || hero.state is not (PlayerState.idle or PlayerState.walk or PlayerState.attack))
-        {
-            // Knocked about, dead or between levels: nothing to steer until the hero stands again.
-            finger.Lift();
-            return;
-        }
-        view.Look(hero, game.playerAIs, pool.pooledObjects);
+        view.Look(hero, enemies, pooled);
         // Each portal is mapped afresh: the next one stands on another floor.
         if (view.Portal is null) walkingMap.Forget();
         WatchBlow();
@@ -124,12 +89,10 @@ public sealed class AutoPlayer : Behaviour
         var chosen = Choose();
         if (chosen is not { } next) return;
         plan = next;
-        dragFrames = 0;
         minDragFrames = Rng.Range(1, 4);
         aimJitterDegrees = Rng.Range(-4f, 4f);
         steerSide = Rng.Value < 0.5f ? -1 : 1;
-        var screen = GameEngine.Current.Interface.ScreenSize;
-        finger.Press(screen * new Vector2(0.5f + Rng.Range(-0.06f, 0.06f), 0.66f + Rng.Range(-0.05f, 0.05f)));
+        PressJoystick();
     }
 
     /// <summary>
@@ -162,7 +125,7 @@ public sealed class AutoPlayer : Behaviour
 
     void Hold(Player hero)
     {
-        if (dragFrames == 0) holdStart = Time.TimeSinceStart;
+        if (DragFrames == 0) holdStart = Time.TimeSinceStart;
         var held = Time.TimeSinceStart - holdStart;
         if (plan == SwingPlan.Tap)
         {
@@ -182,7 +145,7 @@ public sealed class AutoPlayer : Behaviour
             return;
         }
         // A press the hero never answered (it was still finishing a swing) is given up.
-        if (view.Target is not { } target || (hero.state != PlayerState.walk && dragFrames > 2))
+        if (view.Target is not { } target || (hero.state != PlayerState.walk && DragFrames > 2))
         {
             Release();
             return;
@@ -192,7 +155,7 @@ public sealed class AutoPlayer : Behaviour
         var charged = plan == SwingPlan.Charge && held >= ChargeHold;
         var reach = plan == SwingPlan.Charge ? ChargeReach : StrikeReach;
         var inDanger = view.SwingerNear || view.FireBallArrival < FireBallMargin;
-        if (dragFrames >= minDragFrames && (inDanger || (view.TargetDistance < reach && Aligned(way) && (plan == SwingPlan.Strike || charged))))
+        if (DragFrames >= minDragFrames && (inDanger || (view.TargetDistance < reach && Aligned(way) && (plan == SwingPlan.Strike || charged))))
         {
             Release();
             return;
@@ -202,15 +165,8 @@ public sealed class AutoPlayer : Behaviour
             Release();
             return;
         }
-        if (plan == SwingPlan.Charge && !charged && view.NearestMelee < KiteDistance) Drag(Clear(Away(way)));
-        else Drag(Clear(OverFloor(way, target)));
-    }
-
-    void Drag(Vector3 way)
-    {
-        var joystick = InputCtrl.instance.fingerMove;
-        finger.Drag(way, joystick.RadiusPixels);
-        dragFrames++;
+        if (plan == SwingPlan.Charge && !charged && view.NearestMelee < KiteDistance) Drag(FloorAhead.Clear(view.HeroPosition, Away(way), steerSide));
+        else Drag(FloorAhead.Clear(view.HeroPosition, OverFloor(way, target), steerSide));
     }
 
     void Release()
@@ -257,29 +213,5 @@ public sealed class AutoPlayer : Behaviour
             if (!physics.RayCast(point, -Vector3.UnitY, out _, 4f, LayerAndTag.MaskGround)) return false;
         }
         return true;
-    }
-
-    /// <summary>Turns a heading aside, step by step, until the way ahead is floor and not wall.</summary>
-    Vector3 Clear(Vector3 way)
-    {
-        var length = way.Length();
-        if (!(length > 0f)) return way;
-        var unit = way / length;
-        for (var step = 0; step < 7; step++)
-        {
-            var angle = (step + 1) / 2 * 40f * (step % 2 == 1 ? steerSide : -steerSide);
-            var turned = Vector3.Transform(unit, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * MathF.PI / 180f));
-            if (Open(turned)) return turned;
-        }
-        return unit;
-    }
-
-    bool Open(Vector3 unit)
-    {
-        var physics = GameEngine.Current.Physics;
-        var from = view.HeroPosition + Vector3.UnitY;
-        if (physics.RayCast(from, unit, out _, 1.5f, LayerAndTag.MaskWall)) return false;
-        var ahead = view.HeroPosition + unit * 2f + Vector3.UnitY * 2f;
-        return physics.RayCast(ahead, -Vector3.UnitY, out _, 4f, LayerAndTag.MaskGround);
     }
 }

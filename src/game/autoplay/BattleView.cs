@@ -5,7 +5,8 @@ namespace GaleBlade.Game;
 /// <summary>
 /// What the built-in player sees in one frame: where the hero and the enemies stand and what they are
 /// visibly doing, the fire balls in flight and the portal. Positions, facings and animations only:
-/// no timers, health or anything a player could not tell from the screen.
+/// no timers, health or anything a player could not tell from the screen. Given a <see cref="ScreenSight"/>,
+/// it sees only the enemies and the portal on screen.
 /// </summary>
 public sealed class BattleView
 {
@@ -19,6 +20,10 @@ public sealed class BattleView
     static readonly AnimationClip[] HeroSwings = [FighterClips.HeroSwing0, FighterClips.HeroSwing1, FighterClips.HeroSwing2];
     static readonly string[] HeroSwingStates = [FighterStates.Combo(0), FighterStates.Combo(1), FighterStates.Combo(2)];
     const float FireBallWidth = 1.3f;
+    // The portal's ring of stones, about 4.6 m across.
+    const float PortalRadius = 2.3f;
+
+    ScreenSight? sight;
 
     public Vector3 HeroPosition { get; private set; }
     public Vector3 HeroForward { get; private set; }
@@ -53,8 +58,9 @@ public sealed class BattleView
     /// <summary>Time until the soonest fire ball on course for the hero arrives; infinity when none is.</summary>
     public float FireBallArrival { get; private set; } = float.PositiveInfinity;
 
-    public void Look(Player hero, List<Player> enemies, List<SceneObject> pooled)
+    public void Look(Player hero, List<Player> enemies, List<SceneObject> pooled, ScreenSight? onScreen = null)
     {
+        sight = onScreen;
         HeroPosition = Flat(hero.Node.Position);
         HeroForward = Flat(hero.Node.Forward);
         SwingLeft = SwingLeftOf(hero);
@@ -74,7 +80,7 @@ public sealed class BattleView
         for (var i = 0; i < enemies.Count; i++)
         {
             var enemy = enemies[i];
-            if (!EngineObject.IsLive(enemy)) continue;
+            if (!EngineObject.IsLive(enemy) || !Shown(enemy.Node.Position, ScreenSight.FighterRadius)) continue;
             var distance = Vector3.Distance(Flat(enemy.Node.Position), HeroPosition);
             if (enemy.state is PlayerState.hit or PlayerState.hitFly)
             {
@@ -100,6 +106,8 @@ public sealed class BattleView
         Crowd = Target is null ? 0 : CountAround(Flat(Target.Node.Position), enemies);
     }
 
+    bool Shown(Vector3 at, float radius) => sight is null || sight.Shows(at, radius);
+
     /// <summary>Seconds until an attacking enemy's blow falls, negative once it has; a swing still fading in is all to come.</summary>
     static float UntilBlow(Player enemy)
     {
@@ -120,13 +128,13 @@ public sealed class BattleView
         return float.PositiveInfinity;
     }
 
-    static int CountAround(Vector3 centre, List<Player> enemies)
+    int CountAround(Vector3 centre, List<Player> enemies)
     {
         var count = 0;
         for (var i = 0; i < enemies.Count; i++)
         {
             var enemy = enemies[i];
-            if (EngineObject.IsLive(enemy) && Calm(enemy) && Vector3.Distance(Flat(enemy.Node.Position), centre) < Reach) count++;
+            if (EngineObject.IsLive(enemy) && Calm(enemy) && Shown(enemy.Node.Position, ScreenSight.FighterRadius) && Vector3.Distance(Flat(enemy.Node.Position), centre) < Reach) count++;
         }
         return count;
     }
@@ -139,8 +147,11 @@ public sealed class BattleView
         {
             var obj = pooled[i];
             if (!obj.ActiveInHierarchy) continue;
-            if (obj.CompareTag("portal")) Portal = Flat(obj.Node.Position);
-            else if (obj.CompareTag(LayerAndTag.TagFireBall)) FireBallArrival = MathF.Min(FireBallArrival, Arrival(obj.Node));
+            if (obj.CompareTag("portal"))
+            {
+                if (Shown(obj.Node.Position, PortalRadius)) Portal = Flat(obj.Node.Position);
+            }
+            else if (obj.CompareTag(LayerAndTag.TagFireBall) && Shown(obj.Node.Position, 0.5f)) FireBallArrival = MathF.Min(FireBallArrival, Arrival(obj.Node));
         }
     }
 

@@ -1,3 +1,5 @@
+using GaleBlade.Game;
+
 namespace GaleBlade.Desktop.Tests.CommandLine;
 
 public class OptionParserTests
@@ -23,10 +25,14 @@ public class OptionParserTests
         { ["--level", "level1"], new DesktopOptions { Level = "level1" } },
         { ["--level=level0", "--headless"], new DesktopOptions { Level = "level0", Headless = true } },
         { ["--analytics", "off"], new DesktopOptions { Analytics = "off" } },
-        { ["--autoplay"], new DesktopOptions { Autoplay = true } },
+        { ["--autoplay"], new DesktopOptions { Autoplay = AutoplayKind.Expert } },
+        { ["--autoplay", "expert"], new DesktopOptions { Autoplay = AutoplayKind.Expert } },
+        { ["--autoplay", "novice", "--headless"], new DesktopOptions { Autoplay = AutoplayKind.Novice, Headless = true } },
+        { ["--autoplay=novice"], new DesktopOptions { Autoplay = AutoplayKind.Novice } },
+        { ["--autoplay", "--seed", "4"], new DesktopOptions { Autoplay = AutoplayKind.Expert, Seed = 4 } },
         { ["--volume", "0"], new DesktopOptions { Volume = 0 } },
         { ["--volume=100"], new DesktopOptions { Volume = 100 } },
-        { ["--headless", "--autoplay", "--frames=36000"], new DesktopOptions { Headless = true, Autoplay = true, Frames = 36000 } },
+        { ["--headless", "--autoplay", "--frames=36000"], new DesktopOptions { Headless = true, Autoplay = AutoplayKind.Expert, Frames = 36000 } },
         { ["--analytics", "OFF"], new DesktopOptions { Analytics = "off" } },
         { ["--analytics=events.jsonl", "--headless"], new DesktopOptions { Analytics = Path.GetFullPath("events.jsonl"), Headless = true } },
     };
@@ -65,6 +71,9 @@ public class OptionParserTests
         { ["--bogus=1"], "unknown option '--bogus'" },
         { ["stray"], "unexpected argument 'stray'" },
         { ["--headless=yes"], "--headless takes no value" },
+        { ["--autoplay", "Novice"], "--autoplay needs novice or expert, not 'Novice'" },
+        { ["--autoplay=beginner"], "--autoplay needs novice or expert, not 'beginner'" },
+        { ["--autoplay", "novice", "--autoplay"], "--autoplay is given more than once" },
         { ["--frames", "1", "--frames", "2"], "--frames is given more than once" },
         { ["--headless", "--screenshot", ShotInTemp], "--screenshot needs a window and cannot be used with --headless" },
         { ["--headless", "--fullscreen"], "--fullscreen needs a window and cannot be used with --headless" },

@@ -7,11 +7,13 @@ public class AutoplayTakeoverTests
     const float Step = 1f / 60f;
     static readonly Vector2 RealPress = new(100f, 120f);
 
-    [Fact]
-    public void ARealPressTakesTheJoystickFromTheBuiltInPlayerAtOnceAndForGood()
+    [Theory]
+    [InlineData(AutoplayKind.Expert)]
+    [InlineData(AutoplayKind.Novice)]
+    public void ARealPressTakesTheJoystickFromTheBuiltInPlayerAtOnceAndForGood(AutoplayKind kind)
     {
         var engine = GameContent.CreateEngine(3);
-        var autoplay = AutoPlayer.Join();
+        var autoplay = BuiltInPlayer.Join(kind);
         var loop = new HostLoop(engine, autoplay);
         var devices = new DeviceSnapshot();
         // The input component of an earlier test's engine lingers in its static field until this one starts.

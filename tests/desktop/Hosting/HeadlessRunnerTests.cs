@@ -1,3 +1,5 @@
+using GaleBlade.Game;
+
 namespace GaleBlade.Desktop.Tests.Hosting;
 
 public class HeadlessRunnerTests
@@ -28,12 +30,14 @@ public class HeadlessRunnerTests
         Assert.Contains((LogLevel.Warning, "after the run"), lines);
     }
 
-    [Fact]
-    public void TwoAutoplayRunsWithOneSeedEndTheSame()
+    [Theory]
+    [InlineData(AutoplayKind.Expert)]
+    [InlineData(AutoplayKind.Novice)]
+    public void TwoAutoplayRunsWithOneSeedEndTheSame(AutoplayKind kind)
     {
         (string Line, Vector3 Hero, Vector2 Press, Vector2 Deflection) Play()
         {
-            var summary = HeadlessRunner.Run(400, seed: 21, log: (_, _) => { }, autoplay: true);
+            var summary = HeadlessRunner.Run(400, seed: 21, log: (_, _) => { }, autoplay: kind);
             var input = InputCtrl.instance;
             return (summary.Game!.ToString(), GameCtrl.instance.playerSelf.Node.Position, input.fingerMove.BasePosition, input.v2);
         }

@@ -1,0 +1,39 @@
+using GaleBlade.Engine;
+
+namespace GaleBlade.Game;
+
+/// <summary>What lies ahead of the hero on a heading, as a player sees it: floor to walk on, or a wall or the void.</summary>
+public static class FloorAhead
+{
+    // How far the expert looks: a wall within a step or two, the floor just past it.
+    public const float NearWall = 1.5f;
+    public const float NearFloor = 2f;
+
+    /// <summary>No wall within <paramref name="wallReach"/>, and floor <paramref name="floorAhead"/> along <paramref name="unit"/>.</summary>
+    public static bool Open(Vector3 at, Vector3 unit, float wallReach = NearWall, float floorAhead = NearFloor)
+    {
+        var physics = GameEngine.Current.Physics;
+        var from = at + Vector3.UnitY;
+        if (physics.RayCast(from, unit, out _, wallReach, LayerAndTag.MaskWall)) return false;
+        var ahead = at + unit * floorAhead + Vector3.UnitY * 2f;
+        return physics.RayCast(ahead, -Vector3.UnitY, out _, 4f, LayerAndTag.MaskGround);
+    }
+
+    /// <summary>
+    /// Turns a heading aside, 40° a step to <paramref name="side"/> first and then the other way, up to
+    /// 120°, until the way ahead is open; the heading itself, as a unit, when none is.
+    /// </summary>
+    public static Vector3 Clear(Vector3 at, Vector3 way, int side, float wallReach = NearWall, float floorAhead = NearFloor)
+    {
+        var length = way.Length();
+        if (!(length > 0f)) return way;
+        var unit = way / length;
+        for (var step = 0; step < 7; step++)
+        {
+            var angle = (step + 1) / 2 * 40f * (step % 2 == 1 ? side : -side);
+            var turned = Vector3.Transform(unit, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * MathF.PI / 180f));
+            if (Open(at, turned, wallReach, floorAhead)) return turned;
+        }
+        return unit;
+    }
+}

@@ -1,0 +1,75 @@
+using GaleBlade.Engine;
+
+namespace GaleBlade.Game;
+
+/// <summary>
+/// How the novice finds its way on foot. At what it wants it walks straight, turning aside only where a
+/// wall or the edge is right ahead, always to the same side until it notices it is getting nowhere, and
+/// then to the other. With nothing in view it heads up the screen, away from the camera, where the squads
+/// and the portal lie ahead; when a while goes by without it getting further up, it looks elsewhere for a time.
+/// </summary>
+public sealed class NoviceWayfinder
+{
+    // A wall or an edge this far ahead turns the explorer aside in time for its late reaction: about half a second's run.
+    const float ExploreLookAhead = 5f;
+    // Moved less than this in that time, it is pressed against something.
+    const float StuckSeconds = 1.5f;
+    const float StuckMetres = 1f;
+    // No further up the screen by this much in that time, it turns and looks elsewhere for a while.
+    const float HeadwaySeconds = 6f;
+    const float HeadwayMetres = 2f;
+    const float WanderSeconds = 4f;
+    // A break this long in walking starts the watching afresh.
+    const float Break = 0.5f;
+
+    int side = 1;
+    float lastWalk = float.NegativeInfinity;
+    Vector3 stuckFrom;
+    float stuckSince;
+    float lastExplore = float.NegativeInfinity;
+    float bestZ;
+    float headwaySince;
+    Vector3 heading = Vector3.UnitZ;
+    float wanderUntil = float.NegativeInfinity;
+
+    /// <summary>The way to walk from <paramref name="at"/> to something <paramref name="way"/> off.</summary>
+    public Vector3 Toward(Vector3 at, Vector3 way, float now)
+    {
+        WatchForStuck(at, now);
+        return FloorAhead.Clear(at, way, side);
+    }
+
+    /// <summary>The way to walk from <paramref name="at"/> with nothing in view.</summary>
+    public Vector3 Explore(Vector3 at, float now)
+    {
+        WatchForStuck(at, now);
+        // The count starts afresh after a break, after wandering, and whenever it gets further up.
+        if (now < wanderUntil || now - lastExplore > Break || at.Z > bestZ + HeadwayMetres)
+        {
+            bestZ = at.Z;
+            headwaySince = now;
+        }
+        else if (now - headwaySince > HeadwaySeconds) LookElsewhere(now);
+        lastExplore = now;
+        if (now >= wanderUntil) heading = Vector3.UnitZ;
+        return FloorAhead.Clear(at, heading, side, ExploreLookAhead, ExploreLookAhead);
+    }
+
+    void WatchForStuck(Vector3 at, float now)
+    {
+        var resumed = now - lastWalk > Break;
+        lastWalk = now;
+        if (!resumed && now - stuckSince < StuckSeconds) return;
+        if (!resumed && Vector3.Distance(at, stuckFrom) < StuckMetres) side = -side;
+        stuckFrom = at;
+        stuckSince = now;
+    }
+
+    /// <summary>Turns away from up the screen, by a quarter to a half turn, to a side at random.</summary>
+    void LookElsewhere(float now)
+    {
+        var degrees = Rng.Range(90f, 180f) * (Rng.Value < 0.5f ? -1f : 1f);
+        heading = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f));
+        wanderUntil = now + WanderSeconds;
+    }
+}
