@@ -25,15 +25,24 @@ public static class FloorAhead
     /// </summary>
     public static Vector3 Clear(Vector3 at, Vector3 way, int side, float wallReach = NearWall, float floorAhead = NearFloor)
     {
+        TryClear(at, way, side, out var clear, wallReach, floorAhead);
+        return clear;
+    }
+
+    /// <summary>As <see cref="Clear"/>, and whether an open way was found.</summary>
+    public static bool TryClear(Vector3 at, Vector3 way, int side, out Vector3 clear, float wallReach = NearWall, float floorAhead = NearFloor)
+    {
         var length = way.Length();
-        if (!(length > 0f)) return way;
-        var unit = way / length;
+        clear = length > 0f ? way / length : way;
+        if (!(length > 0f)) return false;
         for (var step = 0; step < 7; step++)
         {
             var angle = (step + 1) / 2 * 40f * (step % 2 == 1 ? side : -side);
-            var turned = Vector3.Transform(unit, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * MathF.PI / 180f));
-            if (Open(at, turned, wallReach, floorAhead)) return turned;
+            var turned = Vector3.Transform(clear, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * MathF.PI / 180f));
+            if (!Open(at, turned, wallReach, floorAhead)) continue;
+            clear = turned;
+            return true;
         }
-        return unit;
+        return false;
     }
 }

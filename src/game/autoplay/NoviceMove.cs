@@ -9,7 +9,7 @@ public enum NoviceMove
     Strike,
     /// <summary>An enemy is close, a few steps off: walk at it and strike, too soon for a charge.</summary>
     Close,
-    /// <summary>The nearest enemy in view is further off: walk at it holding, which charges the blow.</summary>
+    /// <summary>The nearest enemy in view is further off: walk at it holding, long enough on the way to charge the blow.</summary>
     Charge,
     /// <summary>No enemy and no portal in view: walk up the screen to find them.</summary>
     Explore,

@@ -19,10 +19,10 @@ public sealed class NovicePlayer : BuiltInPlayer
     /// <summary>How late the novice acts on what it sees, in seconds of game time.</summary>
     public const float ReactionSeconds = 0.4f;
 
-    /// <summary>With an enemy in view this close the novice taps and takes short walks; it charges only with none this close.</summary>
+    /// <summary>With an enemy in view this close the novice taps and takes short walks; it holds a charge only while none is this close.</summary>
     public const float CloseDistance = 6f;
 
-    // A little past the 1.3 s the charge takes, counted from the press.
+    // A little past the 1.3 s the charge takes, counted from the press: a hold this long has charged the blow.
     const float ChargeHold = 1.45f;
     // A walk begun with an enemy close ends before it could turn into a charge.
     const float ShortHold = 1.1f;
@@ -31,8 +31,6 @@ public sealed class NovicePlayer : BuiltInPlayer
     const float PaceMax = 0.9f;
     const float ChargedPaceMin = 1f;
     const float ChargedPaceMax = 1.3f;
-
-    static readonly NoviceIntent Waiting = new(NoviceMove.Wait, Vector3.Zero);
 
     readonly ScreenSight sight = new();
     readonly ReactionLag lag = new(ReactionSeconds);
@@ -59,7 +57,7 @@ public sealed class NovicePlayer : BuiltInPlayer
     /// <summary>Knocked down or between levels there is nothing to decide: once up again it takes a reaction time to act.</summary>
     protected override void OutOfHand()
     {
-        lag.Keep(Time.TimeSinceStart, Waiting);
+        lag.Keep(Time.TimeSinceStart, NoviceIntent.Waiting);
         // The next portal may stand where this one did, on another floor.
         walkingMap.Forget();
     }
@@ -104,8 +102,9 @@ public sealed class NovicePlayer : BuiltInPlayer
         var charging = pressedFor != NoviceMove.Close;
         // A press the hero never answered (the skill panel held the game when it came) is given up.
         var unanswered = hero.state != PlayerState.walk && DragFrames > 2;
-        var strike = intent.Move == NoviceMove.Strike && (!charging || held >= ChargeHold);
-        if (unanswered || strike || (!charging && held >= ShortHold))
+        // A short walk ends in a blow at reach; a long one, charged by now or not, once an enemy is close.
+        var arrived = intent.Move == NoviceMove.Strike || (charging && intent.Move == NoviceMove.Close);
+        if (unanswered || arrived || (!charging && held >= ShortHold))
         {
             Release(charging && held >= ChargeHold, now);
             return;

@@ -52,6 +52,9 @@ public sealed class NoviceWayfinder
         else if (now - headwaySince > HeadwaySeconds) LookElsewhere(now);
         lastExplore = now;
         if (now >= wanderUntil) heading = Vector3.UnitZ;
+        if (FloorAhead.TryClear(at, heading, side, out var way, ExploreLookAhead, ExploreLookAhead)) return way;
+        // Walled in ahead and to both sides, in a corner or at the far end: turn round at once.
+        LookElsewhere(now);
         return FloorAhead.Clear(at, heading, side, ExploreLookAhead, ExploreLookAhead);
     }
 

@@ -35,6 +35,6 @@ public sealed class ReactionLag(float seconds)
             var slot = (newest - i + Capacity) % Capacity;
             if (now - times[slot] >= seconds) return intents[slot];
         }
-        return new NoviceIntent(NoviceMove.Wait, Vector3.Zero);
+        return NoviceIntent.Waiting;
     }
 }

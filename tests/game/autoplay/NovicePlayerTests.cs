@@ -55,8 +55,8 @@ public class NovicePlayerTests
         { 4f, false },
         // Close, a step beyond the reach: a short walk at it and a plain blow.
         { 5.5f, false },
-        // Further than 6 m: it holds past the charge and lets the charged blow go.
-        { 12f, true },
+        // Far off: it walks at it holding, charges on the way and lets the charged blow go once it is close.
+        { 19f, true },
     };
 
     [Theory]
