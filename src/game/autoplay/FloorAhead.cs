@@ -9,14 +9,20 @@ public static class FloorAhead
     public const float NearWall = 1.5f;
     public const float NearFloor = 2f;
 
-    /// <summary>No wall within <paramref name="wallReach"/>, and floor <paramref name="floorAhead"/> along <paramref name="unit"/>.</summary>
+    /// <summary>
+    /// No wall within <paramref name="wallReach"/> along <paramref name="unit"/>, and floor at
+    /// <paramref name="floorAhead"/> and at every metre back to the near step, so a gap between is seen.
+    /// </summary>
     public static bool Open(Vector3 at, Vector3 unit, float wallReach = NearWall, float floorAhead = NearFloor)
     {
         var physics = GameEngine.Current.Physics;
         var from = at + Vector3.UnitY;
         if (physics.RayCast(from, unit, out _, wallReach, LayerAndTag.MaskWall)) return false;
-        var ahead = at + unit * floorAhead + Vector3.UnitY * 2f;
-        return physics.RayCast(ahead, -Vector3.UnitY, out _, 4f, LayerAndTag.MaskGround);
+        for (var ahead = floorAhead; ahead >= NearFloor; ahead -= 1f)
+        {
+            if (!physics.RayCast(at + unit * ahead + Vector3.UnitY * 2f, -Vector3.UnitY, out _, 4f, LayerAndTag.MaskGround)) return false;
+        }
+        return true;
     }
 
     /// <summary>

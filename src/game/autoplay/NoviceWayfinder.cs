@@ -42,7 +42,8 @@ public sealed class NoviceWayfinder
     /// <summary>The way to walk from <paramref name="at"/> with nothing in view.</summary>
     public Vector3 Explore(Vector3 at, float now)
     {
-        WatchForStuck(at, now);
+        // Pressed against something it took for open floor (a prop, a ledge it cannot climb): elsewhere, then.
+        if (WatchForStuck(at, now)) LookElsewhere(now);
         // The count starts afresh after a break, after wandering, and whenever it gets further up.
         if (now < wanderUntil || now - lastExplore > Break || at.Z > bestZ + HeadwayMetres)
         {
@@ -58,14 +59,17 @@ public sealed class NoviceWayfinder
         return FloorAhead.Clear(at, heading, side, ExploreLookAhead, ExploreLookAhead);
     }
 
-    void WatchForStuck(Vector3 at, float now)
+    /// <summary>Every so often, whether it has got anywhere; when it has not, it turns to the other side from then on.</summary>
+    bool WatchForStuck(Vector3 at, float now)
     {
         var resumed = now - lastWalk > Break;
         lastWalk = now;
-        if (!resumed && now - stuckSince < StuckSeconds) return;
-        if (!resumed && Vector3.Distance(at, stuckFrom) < StuckMetres) side = -side;
+        if (!resumed && now - stuckSince < StuckSeconds) return false;
+        var stuck = !resumed && Vector3.Distance(at, stuckFrom) < StuckMetres;
+        if (stuck) side = -side;
         stuckFrom = at;
         stuckSince = now;
+        return stuck;
     }
 
     /// <summary>Turns away from up the screen, by a quarter to a half turn, to a side at random.</summary>

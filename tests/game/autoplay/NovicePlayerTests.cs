@@ -80,21 +80,21 @@ public class NovicePlayerTests
     }
 
     [Fact]
-    public void WithTheLevelClearedItWalksUpTheScreenUntilThePortalShowsAndIntoIt()
+    public void ItWalksIntoThePortalItSeesRoundWhatStandsInTheWay()
     {
-        var engine = GameStart.Create();
+        var engine = GameStart.Create("level1");
         var game = GameCtrl.instance;
         while (game.playerAIs.Count > 0) game.DestroyAI(game.playerAIs[^1]);
         var portal = ObjectPooler.instance.pooledObjects.Single(o => o.ActiveSelf && o.CompareTag("portal"));
-        // Off to the side of it: walking straight up the screen would pass the portal by.
-        game.playerSelf.Node.Position = portal.Node.Position + new Vector3(8f, 0f, -30f);
+        // On the far court, off to the side with the tower ahead: straight up the screen is not the way in.
+        game.playerSelf.Node.Position = portal.Node.Position + new Vector3(10f, 0f, -14f);
         engine.Frames(1);
         var sight = new ScreenSight();
         sight.Follow(Camera.Main, GameEngine.Current.Interface.ScreenSize);
-        Assert.False(sight.Shows(portal.Node.Position), "the portal shows from the start");
+        Assert.True(sight.Shows(portal.Node.Position), "the portal is off screen");
         NovicePlayer.Join();
 
-        for (var frame = 0; frame < 600 && !game.changingLevel; frame++) engine.Frames(1);
+        for (var frame = 0; frame < 240 && !game.changingLevel; frame++) engine.Frames(1);
 
         Assert.True(game.changingLevel, $"the hero ended at {game.playerSelf.Node.Position}, the portal is at {portal.Node.Position}");
     }
