@@ -76,7 +76,7 @@ public static class MainScene
         return root;
     }
 
-    /// <summary>The main camera is made first, so the rig's controller finds it when it sets the field of view.</summary>
+    /// <summary>The main camera is made first, so the rig's controller finds it when it sets the field of view. It fades what hides the hero.</summary>
     static void CameraRig()
     {
         var cameraObject = new SceneObject("Main Camera");
@@ -84,6 +84,7 @@ public static class MainScene
         camera.IsMain = true;
         camera.FieldOfView = FieldOfView;
         camera.ClearColor = VoidColor;
+        cameraObject.AddComponent<OccluderFade>().layerMask = LayerAndTag.MaskWall | LayerAndTag.MaskSceneTool;
 
         var prototype = SceneObject.CreatePrototype("CameraRig");
         prototype.Node.Position = CameraOffset;
