@@ -18,7 +18,8 @@ public sealed class FadedOccluder
     public bool Hides { get; set; }
 
     /// <param name="scratch">Filled with the occluder's renderers; its contents are of no use afterwards.</param>
-    public void Begin(SceneObject occluder, List<Renderer> scratch)
+    /// <param name="seeThrough">Every renderer drawn see-through now: one that another occluder's object holds too stays with that one.</param>
+    public void Begin(SceneObject occluder, List<Renderer> scratch, HashSet<Renderer> seeThrough)
     {
         Occluder = occluder;
         Opacity = 1f;
@@ -27,7 +28,7 @@ public sealed class FadedOccluder
         wornCount = 0;
         for (var i = 0; i < scratch.Count; i++)
         {
-            if (scratch[i].Material is null) continue;
+            if (scratch[i].Material is null || !seeThrough.Add(scratch[i])) continue;
             if (wornCount == worn.Count) worn.Add(new SeeThroughRenderer());
             worn[wornCount++].Wear(scratch[i]);
         }
@@ -41,9 +42,9 @@ public sealed class FadedOccluder
         for (var i = 0; i < wornCount; i++) worn[i].SetOpacity(Opacity);
     }
 
-    public void End()
+    public void End(HashSet<Renderer> seeThrough)
     {
-        for (var i = 0; i < wornCount; i++) worn[i].GiveBack();
+        for (var i = 0; i < wornCount; i++) seeThrough.Remove(worn[i].GiveBack());
         wornCount = 0;
         Occluder = null;
         Hides = false;

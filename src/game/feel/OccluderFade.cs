@@ -23,6 +23,7 @@ public sealed class OccluderFade : Behaviour
     readonly List<Renderer> renderers = [];
     readonly List<FadedOccluder> faded = [];
     readonly List<FadedOccluder> spare = [];
+    readonly HashSet<Renderer> seeThrough = [];
 
     /// <summary>The occluders drawn see-through now, fading either way.</summary>
     public IReadOnlyList<FadedOccluder> Faded => faded;
@@ -71,7 +72,7 @@ public sealed class OccluderFade : Behaviour
             spare.RemoveAt(spare.Count - 1);
         }
         else record = new FadedOccluder();
-        record.Begin(occluder, renderers);
+        record.Begin(occluder, renderers, seeThrough);
         faded.Add(record);
         return record;
     }
@@ -79,7 +80,7 @@ public sealed class OccluderFade : Behaviour
     void Release(int index)
     {
         var record = faded[index];
-        record.End();
+        record.End(seeThrough);
         faded.RemoveAt(index);
         spare.Add(record);
     }

@@ -31,11 +31,13 @@ public sealed class SeeThroughRenderer
         copy!.Color = color.WithAlpha(color.A * opacity);
     }
 
-    /// <summary>Leaves alone a renderer that is gone or has since been given another material.</summary>
-    public void GiveBack()
+    /// <summary>Leaves alone a renderer that is gone or has since been given another material; returns the renderer it wore.</summary>
+    public Renderer GiveBack()
     {
-        if (EngineObject.IsLive(renderer) && renderer!.Material == copy) renderer.Material = original;
+        var given = renderer!;
+        if (EngineObject.IsLive(given) && given.Material == copy) given.Material = original;
         renderer = null;
         original = null;
+        return given;
     }
 }

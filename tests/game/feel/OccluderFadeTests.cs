@@ -5,13 +5,15 @@ public class OccluderFadeTests
     readonly Material shared = new(ShaderNames.Lit, name: "Arena") { Color = new Color(0.7f, 0.7f, 0.74f) };
 
     /// <summary>A block with a crown on a child, both drawn with <see cref="shared"/>, its collider on the block's own object.</summary>
-    MeshRenderer Occluder(Vector3 at, int layer)
+    /// <param name="crownCollides">The crown has a collider of its own, which the sight lines cross too.</param>
+    MeshRenderer Occluder(Vector3 at, int layer, bool crownCollides = false)
     {
         var block = new SceneObject("Occluder") { Layer = layer };
         block.Node.Position = at;
         block.AddComponent<BoxCollider>().Size = new Vector3(2f, 1f, 1f);
-        var crown = new SceneObject("Crown", block);
+        var crown = new SceneObject("Crown", block) { Layer = layer };
         crown.Node.LocalPosition = new Vector3(0f, 0.8f, 0f);
+        if (crownCollides) crown.AddComponent<BoxCollider>();
         Show(crown);
         return Show(block);
     }
@@ -32,22 +34,23 @@ public class OccluderFadeTests
 
     static float Opacity(MeshRenderer renderer) => renderer.Material!.Color.A;
 
-    public static TheoryData<bool, bool> Cases => new()
+    public static TheoryData<bool, bool, bool> Cases => new()
     {
-        // on the prop layer rather than the wall layer, hero dies rather than walks away
-        { false, false },
-        { true, false },
-        { false, true },
+        // on the prop layer rather than the wall layer, the crown's own collider, the hero dies rather than walks away
+        { false, false, false },
+        { true, false, false },
+        { false, true, false },
+        { false, false, true },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void WhatHidesTheHeroFadesToSeeThroughAndBackToSolidOnceItNoLongerHidesHim(bool prop, bool heroDies)
+    public void WhatHidesTheHeroFadesToSeeThroughAndBackToSolidOnceItNoLongerHidesHim(bool prop, bool crownCollides, bool heroDies)
     {
         var engine = GameStart.Create();
         engine.Frame(EngineDriver.Step);
         var fade = Camera.Main!.SceneObject.GetComponent<OccluderFade>()!;
-        var wall = Occluder(HalfwayToTheChest(), prop ? LayerAndTag.LayerSceneTool : LayerAndTag.LayerWall);
+        var wall = Occluder(HalfwayToTheChest(), prop ? LayerAndTag.LayerSceneTool : LayerAndTag.LayerWall, crownCollides);
         var crown = wall.Node.GetChild(0).SceneObject.GetComponent<MeshRenderer>()!;
         var aside = Occluder(HalfwayToTheChest() + new Vector3(6f, 0f, 0f), LayerAndTag.LayerWall);
 
