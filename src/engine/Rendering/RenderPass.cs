@@ -23,7 +23,7 @@ public sealed class RenderPass : Asset
     public bool Enabled { get; set; } = true;
 
     /// <summary>
-    /// Draws the objects only where something else lies in front of them, and never in front of what hides them.
+    /// Draws the objects only where something else lies in front of them, over it, which keeps its place in depth.
     /// Where they hide parts of themselves they keep their own look, so put such a pass before passes that add to it.
     /// </summary>
     public bool HiddenOnly { get; set; }
