@@ -22,7 +22,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     const float PassDepthPull = 5e-5f;
     /// <summary>
     /// How far a hidden-only pass lies behind its surfaces in depth, some 10 cm at the game camera's distance: a foot
-    /// that dips into the floor or an arm against the body does not count as hidden.
+    /// that dips into the floor, or a body lying on it, does not count as hidden.
     /// </summary>
     const float HiddenDepthPush = 3e-4f;
     /// <summary>The screen when there is no main camera to draw through.</summary>
