@@ -10,9 +10,9 @@ namespace GaleBlade.Desktop;
 /// Draws what the engine describes: first every camera that feeds a render texture (in rising
 /// depth), then the main camera onto the screen. Through one camera: opaque meshes and skinned
 /// parts, grouped by mesh and material (crowds of small parts merged into one buffer per material,
-/// the rest instanced); blob shadows; the camera's override passes (the charge
-/// glow); blended meshes by render queue; particles; trails. What lies wholly outside the camera's
-/// view is left out.
+/// the rest instanced); blob shadows; the camera's override passes (the hero's mark where he is
+/// hidden, the charge glow); blended meshes by render queue; particles; trails. What lies wholly
+/// outside the camera's view is left out.
 /// </summary>
 /// <remarks>Call between BeginDrawing and EndDrawing, before the interface. Allocates nothing once the scene's batches exist.</remarks>
 public sealed unsafe class SceneRenderer : IDisposable
@@ -20,6 +20,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     const int SweepEveryFrames = 300;
     /// <summary>Enough to beat the rounding between two ways of placing a mesh, a few centimetres at the arena's distances.</summary>
     const float PassDepthPull = 5e-5f;
+    /// <summary>
+    /// How far a hidden-only pass lies behind its surfaces in depth, some 10 cm at the game camera's distance: a foot
+    /// that dips into the floor, or a body lying on it, does not count as hidden.
+    /// </summary>
+    const float HiddenDepthPush = 3e-4f;
     /// <summary>The screen when there is no main camera to draw through.</summary>
     public static readonly Raylib_cs.Color NoCameraColour = new(22, 26, 40, 255);
 
@@ -28,6 +33,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly RenderTargetCache targets = new();
     readonly BatchSet sceneBatches = new();
     readonly BatchSet passBatches = new();
+    readonly BatchSet ownLookBatches = new();
     readonly MeshMerger merger = new();
     readonly SoftDot dot = new();
     readonly BlobShadowDrawer shadows;
@@ -87,6 +93,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             meshes.ForgetStale(frame);
             sceneBatches.ForgetStale();
             passBatches.ForgetStale();
+            ownLookBatches.ForgetStale();
             merger.ForgetUnused();
             targets.ForgetUnused();
         }
@@ -121,7 +128,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             if (!pass.Enabled || pass.OverrideMaterial is not { } overrideMaterial || MaterialLook.AddsNothing(overrideMaterial))
                 continue;
-            CollectPass(world, camera, pass, overrideMaterial, frustum);
+            CollectPass(world, camera, pass, frustum, passBatches, overrideMaterial);
+            if (pass.HiddenOnly)
+            {
+                DrawHidden(world, camera, pass, frustum);
+                continue;
+            }
             DrawBatches(passBatches, blended: false, leaveOutCrowds: false, PassDepthPull);
             DrawBatches(passBatches, blended: true, leaveOutCrowds: false, PassDepthPull);
         }
@@ -192,18 +204,36 @@ public sealed unsafe class SceneRenderer : IDisposable
             _ = uploaded.Welded;
     }
 
-    /// <summary>A pass redraws what its camera sees, so it leaves out layers the camera does not draw.</summary>
-    void CollectPass(RenderWorld world, Camera camera, RenderPass pass, Material overrideMaterial, in Frustum frustum)
+    /// <summary>
+    /// The pass's material where something else hides the objects, then, where they hide parts of themselves and
+    /// the mark went over them too, their own opaque surfaces drawn again as they are.
+    /// </summary>
+    void DrawHidden(RenderWorld world, Camera camera, RenderPass pass, in Frustum frustum)
     {
-        passBatches.Begin(frame);
+        if (!DepthTest.CanTurnRound)
+            return;
+        DepthTest.OnlyBehind();
+        DrawBatches(passBatches, blended: false, leaveOutCrowds: false, -HiddenDepthPush, hiddenOnly: true);
+        DrawBatches(passBatches, blended: true, leaveOutCrowds: false, -HiddenDepthPush, hiddenOnly: true);
+        DepthTest.Ordinary();
+        CollectPass(world, camera, pass, frustum, ownLookBatches, overrideMaterial: null);
+        DrawBatches(ownLookBatches, blended: false, leaveOutCrowds: false, PassDepthPull);
+    }
+
+    /// <summary>A pass redraws what its camera sees, so it leaves out layers the camera does not draw.</summary>
+    /// <param name="overrideMaterial">Null: each renderer with its own material.</param>
+    void CollectPass(RenderWorld world, Camera camera, RenderPass pass, in Frustum frustum, BatchSet batches, Material? overrideMaterial)
+    {
+        batches.Begin(frame);
         foreach (var renderer in world.MeshRenderers)
         {
-            if (renderer.Visible && camera.Sees(renderer.Layer) && pass.Includes(renderer.Layer) && renderer.Mesh is { TriangleCount: > 0 } mesh && frustum.Touches(mesh.Bounds, renderer.LocalToWorld))
-                passBatches.Add(meshes.Get(mesh, frame), overrideMaterial, renderer.LocalToWorld);
+            if (renderer.Visible && camera.Sees(renderer.Layer) && pass.Includes(renderer.Layer) && (overrideMaterial ?? renderer.Material) is { } material
+                && renderer.Mesh is { TriangleCount: > 0 } mesh && frustum.Touches(mesh.Bounds, renderer.LocalToWorld))
+                batches.Add(meshes.Get(mesh, frame), material, renderer.LocalToWorld);
         }
         foreach (var renderer in world.SkinnedMeshRenderers)
         {
-            if (!renderer.Visible || !camera.Sees(renderer.Layer) || !pass.Includes(renderer.Layer))
+            if (!renderer.Visible || !camera.Sees(renderer.Layer) || !pass.Includes(renderer.Layer) || (overrideMaterial ?? renderer.Material) is not { } material)
                 continue;
             var parts = renderer.Parts;
             for (var i = 0; i < parts.Count; i++)
@@ -211,15 +241,16 @@ public sealed unsafe class SceneRenderer : IDisposable
                 var part = parts[i];
                 var localToWorld = part.LocalToWorld;
                 if (part.Mesh.TriangleCount > 0 && frustum.Touches(part.Mesh.Bounds, localToWorld))
-                    passBatches.Add(meshes.Get(part.Mesh, frame), overrideMaterial, localToWorld);
+                    batches.Add(meshes.Get(part.Mesh, frame), material, localToWorld);
             }
         }
-        passBatches.Finish();
+        batches.Finish();
     }
 
     /// <param name="leaveOutCrowds">Leaves out the crowds of small opaque meshes, which go through the <see cref="MeshMerger"/>.</param>
     /// <param name="depthPull">Nonzero for a pass, which redraws surfaces already in the depth buffer.</param>
-    void DrawBatches(BatchSet batches, bool blended, bool leaveOutCrowds, float depthPull = 0f)
+    /// <param name="hiddenOnly">Drawn behind what hides it, which must keep its place in depth: opaque colours go in mixed, which writes none and mixes them to themselves.</param>
+    void DrawBatches(BatchSet batches, bool blended, bool leaveOutCrowds, float depthPull = 0f, bool hiddenOnly = false)
     {
         var used = batches.Used;
         for (var i = 0; i < used.Count; i++)
@@ -231,7 +262,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             if (leaveOutCrowds && MeshMerger.Takes(batch))
                 continue;
-            state.Set(blend, batch.Mesh.TwoSided);
+            state.Set(hiddenOnly && blend == MaterialBlendMode.Opaque ? MaterialBlendMode.AlphaBlend : blend, batch.Mesh.TwoSided);
 
             var instanced = batch.Count > 1;
             var program = shaders.For(material.Shader, instanced);

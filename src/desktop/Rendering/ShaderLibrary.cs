@@ -18,6 +18,8 @@ public sealed class ShaderLibrary : IDisposable
             new("unlit instanced", ShaderSources.InstancedVertex, ShaderSources.UnlitFragment, instanced: true),
             new("rim glow", ShaderSources.SingleVertex, ShaderSources.RimGlowFragment, instanced: false),
             new("rim glow instanced", ShaderSources.InstancedVertex, ShaderSources.RimGlowFragment, instanced: true),
+            new("flat", ShaderSources.SingleVertex, ShaderSources.FlatFragment, instanced: false),
+            new("flat instanced", ShaderSources.InstancedVertex, ShaderSources.FlatFragment, instanced: true),
         ];
     }
 
@@ -30,6 +32,7 @@ public sealed class ShaderLibrary : IDisposable
         {
             ShaderNames.Lit => 0,
             ShaderNames.RimGlow => 2,
+            ShaderNames.Flat => 3,
             _ => 1,
         };
         return programs[family * 2 + (instanced ? 1 : 0)];

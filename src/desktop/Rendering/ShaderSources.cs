@@ -124,6 +124,14 @@ public static class ShaderSources
         }
         """;
 
+    /// <summary>One colour over the whole surface, as a silhouette; the haze still covers it.</summary>
+    public const string FlatFragment = Common + """
+        void main()
+        {
+            finalColor = vec4(Fogged(tint.rgb, length(cameraPosition - fragWorld)), tint.a);
+        }
+        """;
+
     /// <summary>Added over the picture: strongest where the surface turns away from the eye.</summary>
     public const string RimGlowFragment = Common + """
         uniform float intensity;

@@ -22,6 +22,10 @@ public static class Physics
     public static bool RayCast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>
         World.RayCast(origin, direction, out _, maxDistance, layerMask);
 
+    /// <inheritdoc cref="PhysicsWorld.RayCastAll"/>
+    public static int RayCastAll(Vector3 origin, Vector3 direction, List<RayHit> results, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>
+        World.RayCastAll(origin, direction, results, maxDistance, layerMask);
+
     /// <inheritdoc cref="PhysicsWorld.OverlapSphere(Vector3, float, List{Collider}, int)"/>
     public static int OverlapSphere(Vector3 centre, float radius, List<Collider> results, int layerMask = AllLayers) =>
         World.OverlapSphere(centre, radius, results, layerMask);

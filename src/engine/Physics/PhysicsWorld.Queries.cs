@@ -8,7 +8,12 @@ public sealed partial class PhysicsWorld
 {
     readonly List<IDynamicTreeProxy> queryCandidates = [];
     readonly List<Collider> queryScratch = [];
+    readonly Comparison<RayHit> nearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
     DynamicTree.RayCastFilterPre? rayFilter;
+    DynamicTree.RayCastFilterPost? rayCollector;
+    List<RayHit>? rayHits;
+    Vector3 rayOrigin;
+    Vector3 rayAlong;
     int rayMask;
 
     /// <summary>
@@ -21,20 +26,52 @@ public sealed partial class PhysicsWorld
         hit = default;
         var length = direction.Length();
         if (world is null || !(length > 0f) || !(maxDistance > 0f)) return false;
-        JVector from = origin;
-        JVector along = direction / length;
-        rayMask = layerMask;
-        rayFilter ??= proxy => proxy is ColliderShape shape && (rayMask & 1 << shape.Owner.LayerIndex) != 0;
-        var tree = world.DynamicTree;
-        IDynamicTreeProxy? proxy;
-        JVector normal;
-        float distance;
-        var found = float.IsPositiveInfinity(maxDistance)
-            ? tree.RayCast(from, along, rayFilter, null, out proxy, out normal, out distance)
-            : tree.RayCast(from, along, maxDistance, rayFilter, null, out proxy, out normal, out distance);
+        var along = direction / length;
+        var found = CastThroughTree(origin, along, maxDistance, layerMask, null, out var proxy, out var normal, out var distance);
         if (!found || proxy is not ColliderShape hitShape) return false;
-        hit = new RayHit(origin + (Vector3)along * distance, normal, distance, hitShape.Owner);
+        hit = new RayHit(origin + along * distance, normal, distance, hitShape.Owner);
         return true;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first), nearest first, with every hit of the ray that <see cref="RayCast"/>
+    /// would consider, one per collider; returns the count.
+    /// </summary>
+    public int RayCastAll(Vector3 origin, Vector3 direction, List<RayHit> results, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
+    {
+        results.Clear();
+        var length = direction.Length();
+        if (world is null || !(length > 0f) || !(maxDistance > 0f)) return 0;
+        rayOrigin = origin;
+        rayAlong = direction / length;
+        rayHits = results;
+        // Turning every hit down keeps the tree searching, and hands each one to the collector on the way.
+        rayCollector ??= result =>
+        {
+            if (result.Entity is ColliderShape shape)
+                rayHits!.Add(new RayHit(rayOrigin + rayAlong * result.Lambda, result.Normal, result.Lambda, shape.Owner));
+            return false;
+        };
+        CastThroughTree(origin, rayAlong, maxDistance, layerMask, rayCollector, out _, out _, out _);
+        rayHits = null;
+        results.Sort(nearestFirst);
+        return results.Count;
+    }
+
+    bool CastThroughTree(Vector3 origin, Vector3 along, float maxDistance, int layerMask, DynamicTree.RayCastFilterPost? post,
+        out IDynamicTreeProxy? proxy, out Vector3 normal, out float distance)
+    {
+        rayMask = layerMask;
+        rayFilter ??= candidate => candidate is ColliderShape shape && (rayMask & 1 << shape.Owner.LayerIndex) != 0;
+        var tree = world!.DynamicTree;
+        JVector from = origin;
+        JVector unit = along;
+        JVector hitNormal;
+        var found = float.IsPositiveInfinity(maxDistance)
+            ? tree.RayCast(from, unit, rayFilter, post, out proxy, out hitNormal, out distance)
+            : tree.RayCast(from, unit, maxDistance, rayFilter, post, out proxy, out hitNormal, out distance);
+        normal = hitNormal;
+        return found;
     }
 
     /// <summary>

@@ -2,7 +2,8 @@ namespace GaleBlade.Engine;
 
 /// <summary>
 /// A pass of a camera that draws the mesh and skinned renderers on <see cref="LayerMask"/> that the
-/// camera sees once more, with <see cref="OverrideMaterial"/> in place of their own (the charge glow). An asset, so every
+/// camera sees once more, with <see cref="OverrideMaterial"/> in place of their own (the charge glow), or only where
+/// something else hides them (<see cref="HiddenOnly"/>: the hero's mark through walls and crowds). An asset, so every
 /// effect that refers to the pass shares it and its material.
 /// </summary>
 public sealed class RenderPass : Asset
@@ -20,6 +21,12 @@ public sealed class RenderPass : Asset
     public Material? OverrideMaterial { get; set; }
 
     public bool Enabled { get; set; } = true;
+
+    /// <summary>
+    /// Draws the objects only where something else lies in front of them, over it, which keeps its place in depth.
+    /// Where they hide parts of themselves they keep their own look, so put such a pass before passes that add to it.
+    /// </summary>
+    public bool HiddenOnly { get; set; }
 
     public bool Includes(int layer) => (LayerMask & (1 << layer)) != 0;
 }

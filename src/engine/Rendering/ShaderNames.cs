@@ -11,6 +11,8 @@ public static class ShaderNames
     public const string Additive = "Additive";
     /// <summary>Unlit, mixed by alpha.</summary>
     public const string AlphaBlend = "AlphaBlend";
+    /// <summary>"_Color" alone, the mesh's own colours and the light left out: a flat silhouette.</summary>
+    public const string Flat = "Flat";
     /// <summary>A glow around the silhouette in "_Color", as strong as "_Intencity", shaped by "_Power".</summary>
     public const string RimGlow = "RimGlow";
 }

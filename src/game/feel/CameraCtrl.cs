@@ -35,6 +35,9 @@ public sealed class CameraCtrl : Behaviour
     /// <summary>Resting field of view of the main camera, in degrees.</summary>
     public float initFov = 70f;
 
+    /// <summary>The followed fighter while it lives: the one the picture keeps in sight.</summary>
+    public Player? LivingPlayer => IsLive(player) && player!.state != PlayerState.die ? player : null;
+
     protected override void OnCreate()
     {
         instance = this;

@@ -107,6 +107,30 @@ public class QueryTests
     }
 
     [Fact]
+    public void RayCastAllFindsEveryColliderOnItsMaskWithinItsDistanceNearestFirst()
+    {
+        var far = Props.Box(new Vector3(7, 0, 0), Vector3.One, layer: Wall);
+        var crate = Props.Box(new Vector3(3, 0, 0), Vector3.One, layer: Crowd);
+        var wall = Props.Box(new Vector3(5, 0, 0), Vector3.One, layer: Wall);
+        Props.Box(new Vector3(5, 3, 0), Vector3.One, layer: Wall);
+        var hits = new List<RayHit> { default };
+
+        Assert.Equal(3, engine.Physics.RayCastAll(Vector3.Zero, new Vector3(2, 0, 0), hits));
+        Assert.Equal([crate, wall, far], hits.Select(hit => hit.Collider));
+        Assert.Equal([2.5f, 4.5f, 6.5f], hits.Select(hit => MathF.Round(hit.Distance, 4)));
+        Expect.Close(new Vector3(4.5f, 0, 0), hits[1].Point);
+        Expect.Close(-Vector3.UnitX, hits[1].Normal);
+
+        Assert.Equal(1, engine.Physics.RayCastAll(Vector3.Zero, Vector3.UnitX, hits, 6f, 1 << Wall));
+        Assert.Same(wall, hits[0].Collider);
+        Assert.Equal(0, engine.Physics.RayCastAll(Vector3.Zero, -Vector3.UnitX, hits));
+        Assert.Empty(hits);
+        // The single ray still finds the nearest after the collecting one turned every hit down.
+        Assert.True(engine.Physics.RayCast(Vector3.Zero, Vector3.UnitX, out var nearest));
+        Assert.Same(crate, nearest.Collider);
+    }
+
+    [Fact]
     public void GroundRayFromAboveAFighterFindsTheGroundUntilItIsGone()
     {
         var ground = Props.Ground(layer: Wall, size: 10f);

@@ -165,7 +165,7 @@ public class ChargeControlsTests
     public void TheMainCameraRedrawsTheHeroWithTheGlow()
     {
         GameStart.Create();
-        var pass = Assert.Single(Camera.Main!.Passes);
+        var pass = Camera.Main!.Passes.Single(pass => pass.Name == "Hero Glow");
         var heroRenderer = GameCtrl.instance.playerSelf.SceneObject.GetComponentInChildren<SkinnedMeshRenderer>()!;
 
         Assert.True(pass.Includes(heroRenderer.Layer));
