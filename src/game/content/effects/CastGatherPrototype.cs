@@ -16,7 +16,7 @@ public static class CastGatherPrototype
     /// The heart sits this far towards the camera (behind and above the casters) from the tip, so the
     /// staff's orb does not cover it; it still shows on the orb.
     /// </summary>
-    static readonly Vector3 TowardCamera = new(0f, 0.14f, -0.16f);
+    static readonly Vector3 TowardCamera = new(0f, 0.1f, -0.16f);
     /// <summary>The sparks' disc lies this far beyond the heart, facing the camera: on screen they close in on the tip from all round.</summary>
     const float RingDistance = 0.65f;
     const float RingRadius = 0.6f;
@@ -39,7 +39,7 @@ public static class CastGatherPrototype
         halo.Shape = ParticleShape.Sphere;
         halo.ShapeRadius = 0.03f;
         halo.StartLifetime = new FloatRange(0.16f, 0.22f);
-        halo.ColorOverLifetime = EffectGradients.Swell(new Color(1f, 0.5f, 0.08f), new Color(0.9f, 0.25f, 0.03f), peak: 0.9f, peakAt: 0.25f);
+        halo.ColorOverLifetime = EffectGradients.Swell(new Color(1f, 0.42f, 0.05f), new Color(0.85f, 0.2f, 0.02f), peak: 0.9f, peakAt: 0.25f);
 
         var heartObject = Emitter.Child(root, "Heart", TowardCamera);
         var heart = Emitter.On(heartObject, EffectMaterials.Additive("Cast Gather Heart"), capacity: 6, looping: true);
