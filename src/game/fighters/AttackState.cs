@@ -10,6 +10,8 @@ public sealed class AttackState : BaseState
 {
     const string DashTrail = "DashTrail";
     const string WeaponTrail = "WeaponTrail";
+    /// <summary>A caster's staff tip gathering fire from the start of its cast until the fire ball leaves: the player's warning.</summary>
+    public const string CastGather = "CastGather";
     /// <summary>The enemies' animator state that plays their swing or cast.</summary>
     const string AttackClipState = "attack";
     const float ChargedAttackTime = 1.4833332f;
@@ -57,6 +59,7 @@ public sealed class AttackState : BaseState
             {
                 // A caster has one attack.
                 player.animator.SetInteger("AttackType", 0);
+                EffectManager.NewEffect(player.Node, CastGather, null, null);
             }
         }
         if (player.type == PlayerType.player)
@@ -73,6 +76,8 @@ public sealed class AttackState : BaseState
     {
         player.invicible = false;
         EffectManager.Finish(player.Node, WeaponTrail);
+        // Knocked out of its cast, or done with it: the gather is not left burning.
+        if (player.weaponType == WeaponType.fireBall) EffectManager.Finish(player.Node, CastGather);
     }
 
     public override void OnStateUpdate()

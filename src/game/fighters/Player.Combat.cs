@@ -133,6 +133,7 @@ public sealed partial class Player
         {
             var fireBall = ObjectPooler.instance.Spawn(PoolType.fireBall, anchor.LeftHand!.Position, Node.Rotation);
             fireBall.GetComponent<FireBall>()?.Init(this);
+            EffectManager.Finish(Node, AttackState.CastGather);
             return;
         }
 

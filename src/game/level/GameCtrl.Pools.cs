@@ -29,6 +29,8 @@ public sealed partial class GameCtrl
 
         var effects = EffectManager.Instance.Pool;
         effects.Prewarm(FireBall.BulletEffect, casters * FireBallsPerCaster);
+        // One a caster: a gather's last sparks are out long before its caster can cast again.
+        effects.Prewarm(AttackState.CastGather, casters);
         effects.Prewarm(FireBall.HitEffect, casters / CastersPerFireBallHit);
         var struck = (int)(enemies * StruckAtOnceShare);
         effects.Prewarm(Player.HitSlash, struck);
@@ -41,5 +43,11 @@ public sealed partial class GameCtrl
         effects.Prewarm(WalkState.ChargeLevel, 1);
         // The hero is new in every level: its blade trail and the three charge effects register on it.
         if (IsLive(playerSelf)) EffectManager.PrepareTarget(playerSelf.Node, HeroMaintainedEffects);
+        // The casters are new too: each registers its gather on itself.
+        for (var i = 0; i < playerAIs.Count; i++)
+        {
+            var enemy = playerAIs[i];
+            if (IsLive(enemy) && enemy.weaponType == WeaponType.fireBall) EffectManager.PrepareTarget(enemy.Node, 1);
+        }
     }
 }

@@ -16,6 +16,7 @@ public class EffectPrototypesTests
         { "ChargeLevel", true },
         { "WeaponTrail", true },
         { "FireBall_Bullet", true },
+        { "CastGather", true },
         { "Tornado", true },
         { "DashTrail", false },
         { "Hit_Slash", false },
@@ -24,7 +25,7 @@ public class EffectPrototypesTests
     };
 
     [Fact]
-    public void TheLibraryHoldsExactlyTheTenEffectsOfTheGame()
+    public void TheLibraryHoldsExactlyTheElevenEffectsOfTheGame()
     {
         Assert.Equal(Names.Select(row => (string)row[0]).Order(), manager.Library.library.Keys.Order());
         Assert.Equal("EffectManager", manager.SceneObject.Name);

@@ -100,6 +100,26 @@ public class GameCtrlTests
         Assert.Equal(instances, effects.Effects.Count + effects.Pool.ParkedCount);
     }
 
+    [Theory]
+    [InlineData("level0", 50)]
+    [InlineData("level1", 84)]
+    public void EveryCasterCanWindUpAtOnceOnGathersFromThePoolAndTheUnloadPutsThemAway(string level, int casters)
+    {
+        var engine = GameStart.Create(level);
+        var effects = EffectManager.Instance;
+        var instances = effects.Effects.Count + effects.Pool.ParkedCount;
+
+        // Those already casting keep the gather they have.
+        foreach (var caster in GameCtrl.instance.playerAIs.Where(ai => ai.weaponType == WeaponType.fireBall && ai.state != PlayerState.attack))
+            caster.SetState(PlayerState.attack);
+
+        Assert.Equal(casters, effects.Effects.Count(effect => effect.Name == AttackState.CastGather && !effect.finished));
+        Assert.Equal(instances, effects.Effects.Count + effects.Pool.ParkedCount);
+        Scenes.UnloadAsync(GameCtrl.instance.levelScene!);
+        engine.Frames(2);
+        Assert.DoesNotContain(effects.Effects, effect => effect.Name == AttackState.CastGather);
+    }
+
     [Fact]
     public void UnloadingTheLevelPutsAwayEveryPooledObject()
     {

@@ -23,6 +23,7 @@ public static class EffectPrototypes
         library.Add("ChargeLevel", ChargeLevelPrototype.Create(heroGlow));
         library.Add("WeaponTrail", WeaponTrailPrototype.Create());
         library.Add("FireBall_Bullet", FireBallBulletPrototype.Create());
+        library.Add(AttackState.CastGather, CastGatherPrototype.Create());
         library.Add("Tornado", TornadoPrototype.Create());
         library.Add("DashTrail", DashTrailPrototype.Create());
         library.Add("Hit_Slash", HitSlashPrototype.Create());
