@@ -77,7 +77,7 @@ public class CastGatherTests
                 caster.HitPush(Vector3.Zero, Vector3.UnitZ);
                 break;
             case PlayerState.hitFly:
-                caster.HitFlyPush(Vector3.Zero, Vector3.UnitZ, HitFlyType.none);
+                caster.HitFlyPush(Vector3.Zero, Vector3.UnitZ, HitFlyType.none, KnockCause.sword);
                 break;
             default:
                 caster.SetState(PlayerState.die);
