@@ -74,7 +74,7 @@ public class ArenaScenesTests
     [InlineData("level0", -11.5f, 5f, -12.5f, 5f)]
     [InlineData("level0", -2.5f, 22f, -3.5f, 22f)]
     [InlineData("level0", -13.5f, 45f, -14.5f, 45f)]
-    [InlineData("level0", -5f, 140.5f, -5f, 139.5f)]
+    [InlineData("level0", 11.5f, 125f, 12.5f, 125f)]
     [InlineData("level1", 11.5f, 5f, 12.5f, 5f)]
     [InlineData("level1", 2.5f, 22f, 3.5f, 22f)]
     [InlineData("level1", -2.5f, 22f, -3.5f, 22f)]

@@ -29,8 +29,8 @@ public static class DunesLevel
             .Ground(x: (-14, 14), z: (68, 98))
             .Wall(x: (13.2f, 14), z: (68, 98))
             .Pillar(-8, 72).Pillar(8, 72)
-            .Place("spawnAIPoint1", -2, 78)
-            .Place("spawnAIPoint3", -2, 90)
+            .Place("spawnAIPoint1", -3, 78)
+            .Place("spawnAIPoint3", 5.8f, 84)
             // A court below two casters' ledges; the middle bridge runs between them.
             .Ground(x: (-3, 3), z: (98, 106))
             .Ground(x: (-12, 12), z: (106, 122))
@@ -65,11 +65,14 @@ public static class DunesLevel
         props.OilDrum(6f, 43f);
         props.Log(-8f, 48f, 75f);
         props.OilDrum(-8f, 80f);
-        props.OilDrum(7f, 79f);
+        props.OilDrum(3.2f, 80.5f);
+        props.Log(4f, 85f, 30f);
         props.Crate(10f, 92f);
         props.Crate(10.8f, 93f, 10f);
         props.OilDrum(-7f, 116f);
         props.OilDrum(7f, 116f);
+        props.OilDrum(-8.2f, 126.8f);
+        props.OilDrum(8.2f, 126.8f);
         props.OilDrum(-6f, 157f);
         props.OilDrum(6f, 157f);
         props.Log(6f, 170f, 30f);

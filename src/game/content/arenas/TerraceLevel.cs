@@ -3,10 +3,15 @@ namespace GaleBlade.Game;
 /// <summary>
 /// "level0": a chain of grassy stone terraces joined by bridges over the void, met one or two squads at a
 /// time. The start is walled at the back and on the right, out of every squad's notice; a bridge leads to
-/// the first swordsmen, a second one to the next squad, and further on a squad of swordsmen guards the
-/// foot of a ledge where casters stand across a gap. Last, swordsmen hold a terrace below the far ledge,
-/// where the last casters, the tower and the portal wait.
+/// the first swordsmen, a second one to the next squad. On the third terrace swordsmen charge down with
+/// casters close behind them on one side; on the last, the same again under the tower, and the portal
+/// opens beyond them.
 /// </summary>
+/// <remarks>
+/// Casters stand where the swordsmen's charge brings the fight to them, so a charged blow at the swordsmen
+/// throws them and its tornadoes into the casters; a drum stands between the two squads, where the first
+/// of them to move sets it off.
+/// </remarks>
 public static class TerraceLevel
 {
     public static void Build(Scene scene)
@@ -33,27 +38,23 @@ public static class TerraceLevel
             .Wall(x: (21.2f, 22), z: (72, 98))
             .Pillar(14, 76).Pillar(-4, 93)
             .Place("spawnAIPoint1", 4, 82)
-            // Swordsmen at the foot of the casters' ledge; a narrow bridge climbs to it on the right.
+            // Swordsmen, and casters behind them on the right.
             .Ground(x: (-4, 6), z: (98, 112))
-            .Ground(x: (-16, 12), z: (112, 136))
-            .Wall(x: (-16, -15.2f), z: (112, 136))
+            .Ground(x: (-16, 12), z: (112, 142))
+            .Wall(x: (-16, -15.2f), z: (112, 142))
             .Pillar(-10, 116).Pillar(8, 116)
             .Place("spawnAIPoint3", -5, 122)
-            .Ground(x: (6, 10), z: (136, 140))
-            .Ground(x: (-14, 12), z: (140, 152))
-            .Place("spawnAIPoint2", -5, 142)
-            // The last swordsmen, and the far ledge with the last casters, the tower and the portal.
-            .Ground(x: (-3, 5), z: (152, 168))
-            .Ground(x: (-12, 16), z: (168, 190))
-            .Wall(x: (15.2f, 16), z: (168, 190))
+            .Place("spawnAIPoint2", 5, 129)
+            // The last swordsmen and casters, the tower and the portal.
+            .Ground(x: (-3, 5), z: (142, 168))
+            .Ground(x: (-12, 16), z: (168, 204))
+            .Wall(x: (15.2f, 16), z: (168, 204))
+            .Wall(x: (-12, 15.2f), z: (203.2f, 204))
             .Pillar(-7, 172).Pillar(11, 172)
-            .Place("spawnAIPoint4", 2, 181)
-            .Ground(x: (8, 12), z: (190, 194))
-            .Ground(x: (-10, 16), z: (194, 210))
-            .Wall(x: (-10, 16), z: (209.2f, 210))
-            .Place("spawnAIPoint5", -1, 197)
-            .Place("portalPoint0", 6, 205);
-        TowerBuilder.Build(12, 201, look, lit);
+            .Place("spawnAIPoint4", -6, 181)
+            .Place("spawnAIPoint5", 4, 188)
+            .Place("portalPoint0", -4, 199);
+        TowerBuilder.Build(11, 198, look, lit);
         AddProps(new ScenePropKit(lit));
     }
 
@@ -65,7 +66,7 @@ public static class TerraceLevel
         props.Barrel(-9.4f, 4.2f);
         props.Crate(8.5f, 3.5f);
         props.Crate(9.5f, 4.4f, 20f);
-        // Drums on the flanks of each squad of swordsmen: knocked into the squad, they blow it apart.
+        // Drums on the flanks of the first squads of swordsmen: knocked into the squad, they blow it apart.
         props.OilDrum(-5.2f, 42.4f);
         props.OilDrum(-5.6f, 43.5f);
         props.OilDrum(7.5f, 45f);
@@ -74,14 +75,19 @@ public static class TerraceLevel
         props.OilDrum(1.5f, 86f);
         props.Crate(16f, 90f);
         props.Crate(16.6f, 91f, 15f);
-        props.OilDrum(-10f, 124f);
+        // The drums between swordsmen and casters go off as the squads move out; the others wait for a blow.
+        props.OilDrum(-11f, 118f);
+        props.OilDrum(-12f, 119.2f);
         props.OilDrum(2.5f, 125f);
-        props.Log(4f, 130f, 30f);
-        props.Crate(9f, 146f);
-        props.OilDrum(-5f, 183f);
-        props.OilDrum(10f, 182f);
-        props.Barrel(12f, 176f);
-        props.Barrel(12.7f, 176.8f);
-        props.Log(-6f, 187f, 75f);
+        props.Log(3.2f, 130f, 30f);
+        props.Log(-12f, 133f, 90f);
+        props.Crate(9f, 139f);
+        props.Barrel(13f, 171f);
+        props.Barrel(13.7f, 171.8f);
+        props.OilDrum(11f, 176f);
+        props.OilDrum(11.8f, 176.9f);
+        props.OilDrum(1.5f, 184f);
+        props.Log(2.2f, 189f, 30f);
+        props.Log(-9f, 199f, 0f);
     }
 }
