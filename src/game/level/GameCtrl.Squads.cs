@@ -25,13 +25,19 @@ public sealed partial class GameCtrl
         ],
     ];
 
+    /// <summary>The squads of a level type in spawning order; none for any other type.</summary>
+    public static IReadOnlyList<Squad> Squads(int levelType) =>
+        levelType >= 0 && levelType < SquadsByLevel.Length ? SquadsByLevel[levelType] : [];
+
     /// <summary>Spawns every squad of a level type; any other type spawns nothing.</summary>
     public void AddAI(int levelType)
     {
-        if (levelType < 0 || levelType >= SquadsByLevel.Length) return;
+        var squads = Squads(levelType);
+        if (squads.Count == 0) return;
         int enemies = 0, casters = 0;
-        foreach (var squad in SquadsByLevel[levelType])
+        for (var i = 0; i < squads.Count; i++)
         {
+            var squad = squads[i];
             InstantiateSquad(squad.Size, squad.Size, SceneObject.Find(squad.Corner)!.Node.Position, squad.LongRange);
             enemies += squad.Size * squad.Size;
             if (squad.LongRange) casters += squad.Size * squad.Size;

@@ -16,8 +16,9 @@ public static class Levels
         return engine;
     }
 
-    /// <summary>The squad sizes in corner order, as the game spawns them.</summary>
-    public static int[] SquadSizes(string level) => level == ArenaScenes.Level0 ? [6, 6, 5, 5, 5, 5] : [4, 4, 6, 4, 4, 4];
+    /// <summary>The squad sizes in corner order, from the game's own table of squads.</summary>
+    public static int[] SquadSizes(string level) =>
+        GameCtrl.Squads(level == ArenaScenes.Level0 ? 0 : 1).Select(squad => squad.Size).ToArray();
 
     /// <summary>Where each enemy of each squad stands: corner + 1.2 (i, 0, j).</summary>
     public static IEnumerable<(int Squad, Vector3 Cell)> Cells(string level)
