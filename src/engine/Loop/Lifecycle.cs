@@ -116,6 +116,7 @@ sealed class Lifecycle
         foreach (var behaviour in startingNow)
         {
             behaviour.QueuedForStart = false;
+            Invariant.That(behaviour.Stage != LifecycleStage.Started, behaviour, "was started twice");
             if (behaviour.Stage != LifecycleStage.Created) continue;
             if (!behaviour.IsRunning)
                 continue; // it queues again when it is next enabled
@@ -206,6 +207,7 @@ sealed class Lifecycle
         Deactivate(component);
         if (component is Behaviour behaviour)
         {
+            Invariant.That(behaviour.Stage != LifecycleStage.Destroyed, behaviour, "was destroyed twice");
             var wasCreated = behaviour.Stage != LifecycleStage.New;
             behaviour.Stage = LifecycleStage.Destroyed;
             if (wasCreated) behaviour.OnDestroy();

@@ -83,6 +83,8 @@ public sealed partial class RigidBody
             restoreVelocity = true;
             hasMovePosition = false;
         }
+        // NaN written by game code; one the step itself makes is put back after it.
+        Invariant.That(IsFinite((Vector3)jitter.Position) && IsFinite((Quaternion)jitter.Orientation) && IsFinite((Vector3)jitter.Velocity), this, "entered a physics step at NaN");
     }
 
     internal void AfterStep()

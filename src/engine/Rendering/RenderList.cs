@@ -17,7 +17,11 @@ public sealed class RenderList<T> : IReadOnlyList<T> where T : class
 
     IEnumerator IEnumerable.GetEnumerator() => items.GetEnumerator();
 
-    internal void Add(T item) => items.Add(item);
+    internal void Add(T item)
+    {
+        Invariant.That(!items.Contains(item), item, "joined a draw list it was already in");
+        items.Add(item);
+    }
 
     internal void Remove(T item) => items.Remove(item);
 }

@@ -237,7 +237,9 @@ public class RigidBodyTests
         engine.Frames(2);
         var before = broken.Node.Position;
 
-        broken.Velocity = new Vector3(float.NaN, 0f, 0f);
+        // Finite on the way in: the turn of one step overflows, and the step itself makes the NaN.
+        broken.Constraints = RigidBodyConstraints.None;
+        broken.AngularVelocity = new Vector3(float.MaxValue, float.MaxValue, float.MaxValue);
         engine.Frames(3);
 
         Assert.Equal(before, broken.Node.Position);
