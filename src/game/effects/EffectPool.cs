@@ -67,6 +67,8 @@ public sealed class EffectPool : Behaviour
             parked = [];
             pool.Add(effect.Name, parked);
         }
+        Invariant.That(!parked.Contains(effect), effect, "was parked twice");
+        Invariant.That(GetComponent<EffectManager>()?.Effects.Contains(effect) != true, effect, "was parked while still active");
         effect.SceneObject.SetActive(false);
         effect.LetGoOfTarget();
         parked.Add(effect);

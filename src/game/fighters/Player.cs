@@ -22,6 +22,8 @@ public sealed partial class Player : Behaviour
     [NonSerialized] public WeaponType weaponType;
     /// <summary>Frame of the last blow this fighter dealt: a clip's impact events within one frame are one blow. Before any frame, so a blow in frame 0 lands too.</summary>
     int hitTick = -1;
+    /// <summary>A state's exit is running: no switch may start until it returns.</summary>
+    bool exitingState;
     /// <summary>Horizontal unit direction of the last push received.</summary>
     [NonSerialized] public Vector3 hitFlyPushWay;
     [NonSerialized] public bool dashStop;
@@ -61,8 +63,12 @@ public sealed partial class Player : Behaviour
     /// <summary>The only state switch. Switching to the current state runs its exit and entry again.</summary>
     public void SetState(PlayerState stateType)
     {
+        // A switch made by an exit would run that same exit again, and so on until the stack runs out.
+        Invariant.That(!exitingState, this, "switched state from inside a state's exit");
         var next = dicStates[stateType];
+        exitingState = true;
         currentState?.OnStateExit();
+        exitingState = false;
         currentState = next;
         state = stateType;
         stateTicks = 0f;

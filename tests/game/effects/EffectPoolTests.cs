@@ -81,4 +81,18 @@ public class EffectPoolTests
                 if (field.GetValue(effect) is IEnumerable<Node?> nodes) foreach (var each in nodes) if (each is not null) yield return each;
             }
     }
+
+    [Fact]
+    public void ParkingAnInstanceThatIsStillActiveOrParkedAlreadyFires()
+    {
+        EffectManager.AutoEffect(Fighter("a").Node, Aura);
+        var running = world.Manager.Effects[0];
+        var error = Assert.Throws<InvariantException>(() => world.Manager.Pool.Despawn(running));
+        Assert.Equal($"{running} was parked while still active.", error.Message);
+
+        var spark = world.Manager.Pool.Spawn(Spark)!;
+        world.Manager.Pool.Despawn(spark);
+        error = Assert.Throws<InvariantException>(() => world.Manager.Pool.Despawn(spark));
+        Assert.Equal($"{spark} was parked twice.", error.Message);
+    }
 }

@@ -142,4 +142,25 @@ public class PlayerTests
         Assert.True(enemy.animator.GetBool("idle"));
         Assert.Equal(RigidBodyConstraints.FreezeRotation | RigidBodyConstraints.FreezePositionY, enemy.body.Constraints);
     }
+
+    /// <summary>A state whose exit switches the fighter on: the switch it was leaving for would overwrite it.</summary>
+    sealed class SwitchingOnExit(Player player) : BaseState(player)
+    {
+        public override void OnStateUpdate() { }
+
+        public override void OnStateExit() => player.SetState(PlayerState.walk);
+    }
+
+    [Fact]
+    public void SwitchingStateFromInsideAStatesExitFires()
+    {
+        var world = new FighterWorld(2);
+        var enemy = world.Melee(new Vector3(0f, 0f, 60f));
+        world.engine.Frames(2);
+        enemy.dicStates[PlayerState.hit] = new SwitchingOnExit(enemy);
+        enemy.SetState(PlayerState.hit);
+
+        var error = Assert.Throws<InvariantException>(() => enemy.SetState(PlayerState.idle));
+        Assert.Equal($"{enemy} switched state from inside a state's exit.", error.Message);
+    }
 }
