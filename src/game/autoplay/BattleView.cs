@@ -147,7 +147,7 @@ public sealed class BattleView
         {
             var obj = pooled[i];
             if (!obj.ActiveInHierarchy) continue;
-            if (obj.CompareTag("portal"))
+            if (obj.CompareTag(ObjectTags.Portal))
             {
                 if (Shown(obj.Node.Position, PortalRadius)) Portal = Flat(obj.Node.Position);
             }

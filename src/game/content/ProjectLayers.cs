@@ -17,10 +17,10 @@ public static class ProjectLayers
         .DefineLayer(16, "aiHit")
         .DefineLayer(17, "die")
         .DefineLayer(18, "bullet")
-        .DefineTag("Self")
-        .DefineTag("AI")
-        .DefineTag("arrow")
-        .DefineTag("fireBall")
-        .DefineTag("tornado")
-        .DefineTag("portal");
+        .DefineTag(ObjectTags.Self)
+        .DefineTag(ObjectTags.AI)
+        .DefineTag(ObjectTags.Arrow)
+        .DefineTag(ObjectTags.FireBall)
+        .DefineTag(ObjectTags.Tornado)
+        .DefineTag(ObjectTags.Portal);
 }

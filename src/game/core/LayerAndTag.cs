@@ -25,10 +25,10 @@ public static class LayerAndTag
 
     static LayerAndTag()
     {
-        TagSelf = "Self";
-        TagAI = "AI";
-        TagArrow = "arrow";
-        TagFireBall = "fireBall";
+        TagSelf = ObjectTags.Self;
+        TagAI = ObjectTags.AI;
+        TagArrow = ObjectTags.Arrow;
+        TagFireBall = ObjectTags.FireBall;
 
         LayerSelf = Layers.NameToLayer("Self");
         LayerSelfWeapon = Layers.NameToLayer("SelfWeapon");

@@ -8,12 +8,6 @@ using GaleBlade.Engine;
 /// </summary>
 public sealed class AttackState : BaseState
 {
-    const string DashTrail = "DashTrail";
-    const string WeaponTrail = "WeaponTrail";
-    /// <summary>A caster's staff tip gathering fire from the start of its cast until the fire ball leaves: the player's warning.</summary>
-    public const string CastGather = "CastGather";
-    /// <summary>The enemies' animator state that plays their swing or cast.</summary>
-    const string AttackClipState = "attack";
     const float ChargedAttackTime = 1.4833332f;
     /// <summary>The user's fighter plays its combo clips this much faster than the enemies.</summary>
     const float HeroComboSpeed = 1.5f;
@@ -42,15 +36,15 @@ public sealed class AttackState : BaseState
         Sound.Play(player.type == PlayerType.player ? SoundCues.Swing : SoundCues.EnemySwing, player.Node.Position);
         if (player.chargeOver)
         {
-            player.animator.SetTrigger("forceAtk");
+            player.animator.SetTrigger(FighterParameters.ForceAttack);
             animeTime = ChargedAttackTime;
         }
         else
         {
-            player.animator.SetTrigger("atk");
+            player.animator.SetTrigger(FighterParameters.Attack);
             if (player.weaponType != WeaponType.fireBall)
             {
-                player.animator.SetInteger("AttackType", player.AttackType);
+                player.animator.SetInteger(FighterParameters.AttackType, player.AttackType);
                 animeTime = ComboTimes[player.AttackType];
                 if (player.type == PlayerType.player) animeTime /= HeroComboSpeed;
                 player.AttackType = (player.AttackType + 1) % ComboTimes.Length;
@@ -58,14 +52,14 @@ public sealed class AttackState : BaseState
             else
             {
                 // A caster has one attack.
-                player.animator.SetInteger("AttackType", 0);
-                EffectManager.NewEffect(player.Node, CastGather, null, null);
+                player.animator.SetInteger(FighterParameters.AttackType, 0);
+                EffectManager.NewEffect(player.Node, EffectNames.CastGather, null, null);
             }
         }
         if (player.type == PlayerType.player)
         {
             player.invicible = true;
-            EffectManager.NewEffect(player.Node, DashTrail, null, null);
+            EffectManager.NewEffect(player.Node, EffectNames.DashTrail, null, null);
             CameraCtrl.instance.SetCameraDistance();
         }
         player.chargeOver = false;
@@ -75,9 +69,9 @@ public sealed class AttackState : BaseState
     public override void OnStateExit()
     {
         player.invicible = false;
-        EffectManager.Finish(player.Node, WeaponTrail);
+        EffectManager.Finish(player.Node, EffectNames.WeaponTrail);
         // Knocked out of its cast, or done with it: the gather is not left burning.
-        if (player.weaponType == WeaponType.fireBall) EffectManager.Finish(player.Node, CastGather);
+        if (player.weaponType == WeaponType.fireBall) EffectManager.Finish(player.Node, EffectNames.CastGather);
     }
 
     public override void OnStateUpdate()
@@ -117,7 +111,7 @@ public sealed class AttackState : BaseState
     bool SwingPlayedThrough()
     {
         var current = player.animator.CurrentState;
-        return current.IsName(AttackClipState) && current.NormalizedTime >= 1f;
+        return current.IsName(FighterStates.Attack) && current.NormalizedTime >= 1f;
     }
 
     /// <summary>

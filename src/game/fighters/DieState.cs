@@ -12,7 +12,7 @@ public sealed class DieState : BaseState
     public override void OnStateEnter()
     {
         base.OnStateEnter();
-        player.animator.SetTrigger("die");
+        player.animator.SetTrigger(FighterParameters.Die);
         var game = GameCtrl.instance;
         if (player.type == PlayerType.player)
         {

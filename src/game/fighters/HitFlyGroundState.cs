@@ -9,7 +9,7 @@ public sealed class HitFlyGroundState : BaseState
     public override void OnStateEnter()
     {
         base.OnStateEnter();
-        player.animator.SetTrigger("hitFlyGround");
+        player.animator.SetTrigger(FighterParameters.HitFlyGround);
     }
 
     public override void OnStateExit() { }

@@ -8,7 +8,7 @@ public sealed class HitFlyStandState : BaseState
     public override void OnStateEnter()
     {
         base.OnStateEnter();
-        player.animator.SetTrigger("hitFlyStand");
+        player.animator.SetTrigger(FighterParameters.HitFlyStand);
     }
 
     public override void OnStateExit() { }

@@ -8,7 +8,7 @@ public sealed class HitFlyState : BaseState
     public override void OnStateEnter()
     {
         base.OnStateEnter();
-        player.animator.SetTrigger("hitFly");
+        player.animator.SetTrigger(FighterParameters.HitFly);
         player.body.Velocity = player.hitFlyPushWay * LaunchSpeed();
         // On its own layer a flying enemy passes through the others flying with it and bowls over the calm ones.
         if (player.type == PlayerType.ai) player.SceneObject.Layer = LayerAndTag.LayerAIFly;

@@ -9,7 +9,7 @@ public sealed class HitState : BaseState
     {
         base.OnStateEnter();
         // Left true for good: the animator replays the flinch on every new write.
-        player.animator.SetBool("hit", true);
+        player.animator.SetBool(FighterParameters.Hit, true);
         player.SceneObject.Layer = LayerAndTag.LayerAIHit;
         player.body.Velocity = player.hitFlyPushWay * player.weaponData.effect;
         player.FaceHitSource();

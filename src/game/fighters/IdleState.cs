@@ -4,7 +4,6 @@ using GaleBlade.Engine;
 /// <summary>Standing still: the user's fighter waits for a touch, an enemy waits for the user's fighter to come near.</summary>
 public sealed class IdleState : BaseState
 {
-    const string WeaponTrail = "WeaponTrail";
     /// <summary>Once an enemy has noticed the user's fighter it chases it from anywhere on the field.</summary>
     public const float AlertedRange = 999f;
 
@@ -13,14 +12,14 @@ public sealed class IdleState : BaseState
     public override void OnStateEnter()
     {
         base.OnStateEnter();
-        player.animator.SetTrigger("idle");
-        EffectManager.Finish(player.Node, WeaponTrail);
+        player.animator.SetTrigger(FighterParameters.Idle);
+        EffectManager.Finish(player.Node, EffectNames.WeaponTrail);
         // Upright and on the ground from here on: this lock holds through every calm and reaction state.
         player.body.Constraints = RigidBodyConstraints.FreezeRotation | RigidBodyConstraints.FreezePositionY;
         player.body.Velocity = Vector3.Zero;
     }
 
-    public override void OnStateExit() => EffectManager.Finish(player.Node, WeaponTrail);
+    public override void OnStateExit() => EffectManager.Finish(player.Node, EffectNames.WeaponTrail);
 
     public override void OnStateUpdate()
     {

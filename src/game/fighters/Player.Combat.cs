@@ -2,10 +2,6 @@ using EffectControl;
 
 public sealed partial class Player
 {
-    public const string HitSlash = "Hit_Slash";
-    public const string DashTrail = "DashTrail";
-    public const string WeaponTrail = "WeaponTrail";
-
     /// <summary>Clip event at the impact of a normal swing, an enemy's swing or an enemy's cast.</summary>
     public void Hit()
     {
@@ -41,13 +37,13 @@ public sealed partial class Player
     /// <summary>Clip event where the blade's cut begins: the hero's blade draws its trail.</summary>
     public void AttackStartCallBack()
     {
-        if (type == PlayerType.player) EffectManager.NewEffect(Node, WeaponTrail, null, null);
+        if (type == PlayerType.player) EffectManager.NewEffect(Node, EffectNames.WeaponTrail, null, null);
     }
 
     /// <summary>Clip event where the blade's cut ends.</summary>
     public void AttackEndCallBack()
     {
-        if (type == PlayerType.player) EffectManager.Finish(Node, WeaponTrail);
+        if (type == PlayerType.player) EffectManager.Finish(Node, EffectNames.WeaponTrail);
     }
 
     /// <summary>Knocked back: this fighter slides away from <paramref name="pos"/> along the flat part of <paramref name="v"/>.</summary>
@@ -76,15 +72,15 @@ public sealed partial class Player
     public void PlayerHitEffect()
     {
         SenseCtrl.instance.StartHitSense();
-        EffectManager.NewEffect(Node, HitSlash, null, null);
-        EffectManager.NewEffect(Node, DashTrail, null, null);
+        EffectManager.NewEffect(Node, EffectNames.HitSlash, null, null);
+        EffectManager.NewEffect(Node, EffectNames.DashTrail, null, null);
     }
 
     /// <summary>Feedback on the hero struck by an enemy.</summary>
     public void AIHitEffect()
     {
         SenseCtrl.instance.StartHitSense();
-        EffectManager.NewEffect(Node, HitSlash, null, null);
+        EffectManager.NewEffect(Node, EffectNames.HitSlash, null, null);
     }
 
     /// <summary>The health this fighter's blow takes from <paramref name="other"/>: less than the attack, the more so the stronger the defence.</summary>
@@ -133,7 +129,7 @@ public sealed partial class Player
         {
             var fireBall = ObjectPooler.instance.Spawn(PoolType.fireBall, anchor.LeftHand!.Position, Node.Rotation);
             fireBall.GetComponent<FireBall>()?.Init(this);
-            EffectManager.Finish(Node, AttackState.CastGather);
+            EffectManager.Finish(Node, EffectNames.CastGather);
             return;
         }
 

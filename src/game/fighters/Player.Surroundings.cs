@@ -3,7 +3,6 @@ using EffectControl;
 public sealed partial class Player
 {
     const float PortalReach = 2f;
-    const string PortalTag = "portal";
 
     // One buffer for every fighter's queries: they run one at a time on the main thread, and nothing is made per blow.
     static readonly List<Collider> nearby = [];
@@ -21,7 +20,7 @@ public sealed partial class Player
             // Not normalised again: a prop above or below the blade takes only the flat share of the speed.
             var body = prop.AttachedRigidBody;
             if (body is not null) body.Velocity = new Vector3(n.X, 0f, n.Z) * GlobalVar.hitFlySceneToolVelocity;
-            EffectManager.NewEffect(prop.Node, HitSlash, null, null);
+            EffectManager.NewEffect(prop.Node, EffectNames.HitSlash, null, null);
         }
         nearby.Clear();
     }
@@ -46,7 +45,7 @@ public sealed partial class Player
         for (var i = 0; i < nearby.Count; i++)
         {
             var portal = nearby[i].SceneObject;
-            if (portal.CompareTag(PortalTag)) GameCtrl.instance.DeletePortal(portal);
+            if (portal.CompareTag(ObjectTags.Portal)) GameCtrl.instance.DeletePortal(portal);
         }
         nearby.Clear();
     }

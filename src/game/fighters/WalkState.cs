@@ -8,9 +8,6 @@ using GaleBlade.Engine;
 /// <remarks>The fighter is moved only by moves to a target position; its velocity is zeroed every frame.</remarks>
 public sealed class WalkState : BaseState
 {
-    public const string ChargeGather = "ChargeGather";
-    public const string ChargeGlow = "ChargeGlow";
-    public const string ChargeLevel = "ChargeLevel";
     /// <summary>Joystick length from which the user's fighter runs rather than walks.</summary>
     const float RunThreshold = 0.9f;
 
@@ -33,8 +30,8 @@ public sealed class WalkState : BaseState
     public override void OnStateEnter()
     {
         base.OnStateEnter();
-        player.animator.SetFloat("walkSpeed", 0f);
-        player.animator.SetTrigger("walk");
+        player.animator.SetFloat(FighterParameters.WalkSpeed, 0f);
+        player.animator.SetTrigger(FighterParameters.Walk);
         chargeFlag = false;
     }
 
@@ -42,8 +39,8 @@ public sealed class WalkState : BaseState
     {
         if (player.type != PlayerType.player) return;
         // Whatever stage the charge reached; the level flash ends by itself.
-        EffectManager.Finish(player.Node, ChargeGlow);
-        EffectManager.Finish(player.Node, ChargeGather);
+        EffectManager.Finish(player.Node, EffectNames.ChargeGlow);
+        EffectManager.Finish(player.Node, EffectNames.ChargeGather);
     }
 
     public override void OnStateUpdate()
@@ -92,7 +89,7 @@ public sealed class WalkState : BaseState
         var dt = Time.DeltaTime;
         if (moveType == moveType.run)
         {
-            player.animator.SetFloat("walkSpeed", 1f);
+            player.animator.SetFloat(FighterParameters.WalkSpeed, 1f);
             var ground = new Vector3(position.X, 0f, position.Z);
             var step = player.type == PlayerType.player
                 ? way * runSpeed * dt
@@ -101,7 +98,7 @@ public sealed class WalkState : BaseState
         }
         else if (moveType == moveType.walk)
         {
-            player.animator.SetFloat("walkSpeed", 0f);
+            player.animator.SetFloat(FighterParameters.WalkSpeed, 0f);
             player.body.MovePosition(player.KeepOnFloor(position + player.Node.Forward * moveSpeed * dt));
         }
     }
@@ -110,8 +107,8 @@ public sealed class WalkState : BaseState
     {
         if (player.stateTicks <= startChargeTime || chargeFlag) return;
         chargeFlag = true;
-        EffectManager.NewEffect(player.Node, ChargeGather, null, null);
-        EffectManager.NewEffect(player.Node, ChargeGlow, null, new ChargeEffectArgs(forceTime));
+        EffectManager.NewEffect(player.Node, EffectNames.ChargeGather, null, null);
+        EffectManager.NewEffect(player.Node, EffectNames.ChargeGlow, null, new ChargeEffectArgs(forceTime));
     }
 
     /// <summary>Completes the charge: the next attack will be a charged one.</summary>
@@ -119,7 +116,7 @@ public sealed class WalkState : BaseState
     {
         if (player.stateTicks <= startChargeTime + forceTime || player.chargeOver) return;
         player.chargeOver = true;
-        EffectManager.Finish(player.Node, ChargeGather);
-        EffectManager.NewEffect(player.Node, ChargeLevel, null, null);
+        EffectManager.Finish(player.Node, EffectNames.ChargeGather);
+        EffectManager.NewEffect(player.Node, EffectNames.ChargeLevel, null, null);
     }
 }

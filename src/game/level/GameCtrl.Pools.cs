@@ -28,19 +28,19 @@ public sealed partial class GameCtrl
         objects.Prewarm(PoolType.tornado, Tornadoes);
 
         var effects = EffectManager.Instance.Pool;
-        effects.Prewarm(FireBall.BulletEffect, casters * FireBallsPerCaster);
+        effects.Prewarm(EffectNames.FireBallBullet, casters * FireBallsPerCaster);
         // One a caster: a gather's last sparks are out long before its caster can cast again.
-        effects.Prewarm(AttackState.CastGather, casters);
-        effects.Prewarm(FireBall.HitEffect, casters / CastersPerFireBallHit);
+        effects.Prewarm(EffectNames.CastGather, casters);
+        effects.Prewarm(EffectNames.FireBallHit, casters / CastersPerFireBallHit);
         var struck = (int)(enemies * StruckAtOnceShare);
-        effects.Prewarm(Player.HitSlash, struck);
-        effects.Prewarm(Player.DashTrail, struck);
-        effects.Prewarm(Tornado.EffectName, Tornadoes);
-        effects.Prewarm(OilDrum.ExplosionEffect, Explosions);
-        effects.Prewarm(Player.WeaponTrail, HeroEffectOverlap);
-        effects.Prewarm(WalkState.ChargeGather, HeroEffectOverlap);
-        effects.Prewarm(WalkState.ChargeGlow, HeroEffectOverlap);
-        effects.Prewarm(WalkState.ChargeLevel, 1);
+        effects.Prewarm(EffectNames.HitSlash, struck);
+        effects.Prewarm(EffectNames.DashTrail, struck);
+        effects.Prewarm(EffectNames.Tornado, Tornadoes);
+        effects.Prewarm(EffectNames.Explosion, Explosions);
+        effects.Prewarm(EffectNames.WeaponTrail, HeroEffectOverlap);
+        effects.Prewarm(EffectNames.ChargeGather, HeroEffectOverlap);
+        effects.Prewarm(EffectNames.ChargeGlow, HeroEffectOverlap);
+        effects.Prewarm(EffectNames.ChargeLevel, 1);
         // The hero is new in every level: its blade trail and the three charge effects register on it.
         if (IsLive(playerSelf)) EffectManager.PrepareTarget(playerSelf.Node, HeroMaintainedEffects);
         // The casters are new too: each registers its gather on itself.

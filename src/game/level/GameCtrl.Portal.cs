@@ -20,10 +20,10 @@ public sealed partial class GameCtrl
         if (listed) AddPortal();
     }
 
-    /// <summary>Places the exit portal at "portalPoint0" once no enemy is left; outside a level there is no way out to open.</summary>
+    /// <summary>Places the exit portal at <see cref="SceneMarkers.PortalPoint0"/> once no enemy is left; outside a level there is no way out to open.</summary>
     public void AddPortal()
     {
-        if (playerAIs.Count > 0 || levelScene is null || SceneObject.Find("portalPoint0") is not { } place) return;
+        if (playerAIs.Count > 0 || levelScene is null || SceneObject.Find(SceneMarkers.PortalPoint0) is not { } place) return;
         var portal = ObjectPooler.instance.Spawn(PoolType.portal);
         portal.Node.Position = place.Node.Position;
         Sound.Play(SoundCues.PortalOpen, portal.Node.Position);

@@ -8,20 +8,20 @@ public sealed partial class GameCtrl
     static readonly Squad[][] SquadsByLevel =
     [
         [
-            new("spawnAIPoint0", 6, false),
-            new("spawnAIPoint1", 6, false),
-            new("spawnAIPoint2", 5, true),
-            new("spawnAIPoint3", 5, false),
-            new("spawnAIPoint4", 5, false),
-            new("spawnAIPoint5", 5, true),
+            new(SceneMarkers.SpawnAIPoint0, 6, false),
+            new(SceneMarkers.SpawnAIPoint1, 6, false),
+            new(SceneMarkers.SpawnAIPoint2, 5, true),
+            new(SceneMarkers.SpawnAIPoint3, 5, false),
+            new(SceneMarkers.SpawnAIPoint4, 5, false),
+            new(SceneMarkers.SpawnAIPoint5, 5, true),
         ],
         [
-            new("spawnAIPoint0", 4, false),
-            new("spawnAIPoint1", 4, false),
-            new("spawnAIPoint2", 6, true),
-            new("spawnAIPoint3", 4, true),
-            new("spawnAIPoint4", 4, true),
-            new("spawnAIPoint5", 4, true),
+            new(SceneMarkers.SpawnAIPoint0, 4, false),
+            new(SceneMarkers.SpawnAIPoint1, 4, false),
+            new(SceneMarkers.SpawnAIPoint2, 6, true),
+            new(SceneMarkers.SpawnAIPoint3, 4, true),
+            new(SceneMarkers.SpawnAIPoint4, 4, true),
+            new(SceneMarkers.SpawnAIPoint5, 4, true),
         ],
     ];
 

@@ -10,10 +10,10 @@ using GaleBlade.Engine;
 /// <list type="number">
 /// <item>Before its first frame it registers its scene handlers and loads <see cref="startLevel"/> beside the main scene.</item>
 /// <item>A level has loaded (start of a frame): it becomes the active scene, so the fighters made now belong to it;
-/// the user's fighter is placed at "spawnPoint", the camera follows it, and every squad is spawned in the same frame.
+/// the user's fighter is placed at <see cref="SceneMarkers.SpawnPoint"/>, the camera follows it, and every squad is spawned in the same frame.
 /// Loading "level1" counts one level up.</item>
 /// <item>A scene has unloaded: every pooled object and every effect is put away.</item>
-/// <item>A dead enemy is removed (<see cref="DestroyAI"/>); the removal of the last one places the portal at "portalPoint0".</item>
+/// <item>A dead enemy is removed (<see cref="DestroyAI"/>); the removal of the last one places the portal at <see cref="SceneMarkers.PortalPoint0"/>.</item>
 /// <item>The hero reaches the portal (<see cref="DeletePortal"/>): its collider goes off at once and it returns to the
 /// pool 2 s later; after 2 s the completion is reported, the level unloads, and 0.3 real seconds later the next
 /// one ("level" + (currentLv + 1) mod 2) loads.</item>
@@ -82,13 +82,13 @@ public sealed partial class GameCtrl : Behaviour
         EffectManager.DespawnAllEffect();
     }
 
-    /// <summary>Makes the user's fighter, places it at the level's "spawnPoint" and has the camera follow it.</summary>
+    /// <summary>Makes the user's fighter, places it at the level's <see cref="SceneMarkers.SpawnPoint"/> and has the camera follow it.</summary>
     public void AddSelf()
     {
         var hero = SceneObject.Instantiate(ResourceMgr.instance.polygonModels[0], Vector3.Zero, Quaternion.Identity);
         playerSelf = hero.AddComponent<Player>();
         playerSelf.Init(PlayerType.player, false);
-        hero.Node.Position = SceneObject.Find("spawnPoint")!.Node.Position;
+        hero.Node.Position = SceneObject.Find(SceneMarkers.SpawnPoint)!.Node.Position;
         CameraCtrl.instance.FollowPlayer(playerSelf);
     }
 

@@ -10,11 +10,6 @@ public sealed class FireBall : Behaviour
     const float Range = 50f;
     const float LaunchSpeed = 10f;
     const float ReflectedSpeed = 20f;
-    /// <summary>The effect that shows a fire ball in flight.</summary>
-    public const string BulletEffect = "FireBall_Bullet";
-    /// <summary>The effect where a fire ball strikes.</summary>
-    public const string HitEffect = "FireBall_Hit";
-
     /// <summary>Looked up when the component is made, so that even the pool's first instance switches it on and off.</summary>
     [NonSerialized] public Collider? col;
     [NonSerialized] public BulletFlyType flyType;
@@ -42,7 +37,7 @@ public sealed class FireBall : Behaviour
         initPos = Node.Position;
         flyType = BulletFlyType.hitPlayer;
         Sound.Play(SoundCues.FireBallCast, initPos);
-        EffectManager.AutoEffect(Node, BulletEffect);
+        EffectManager.AutoEffect(Node, EffectNames.FireBallBullet);
     }
 
     /// <summary>Turns where it is to fly along <paramref name="rot"/>, faster, against the enemies; the range counts again from <paramref name="pos"/>.</summary>
@@ -72,7 +67,7 @@ public sealed class FireBall : Behaviour
         // An enemy already reacting lets the ball through, to the next one behind it.
         if (!enemy.CanHitFly()) return;
         Push(enemy);
-        EffectManager.AutoEffect(enemy.Node, HitEffect);
+        EffectManager.AutoEffect(enemy.Node, EffectNames.FireBallHit);
         ObjectPooler.instance.Despawn(SceneObject);
     }
 
@@ -85,7 +80,7 @@ public sealed class FireBall : Behaviour
             return;
         }
         hero.AIHitEffect();
-        EffectManager.AutoEffect(hero.Node, HitEffect);
+        EffectManager.AutoEffect(hero.Node, EffectNames.FireBallHit);
         Push(hero);
         SceneObject.SetActive(false);
     }

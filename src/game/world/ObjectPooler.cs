@@ -106,10 +106,10 @@ public sealed class ObjectPooler : Behaviour
     // The kinds' names as tags, without a string made per spawn.
     static string TagOf(PoolType type) => type switch
     {
-        PoolType.arrow => "arrow",
-        PoolType.tornado => "tornado",
-        PoolType.portal => "portal",
-        PoolType.fireBall => "fireBall",
+        PoolType.arrow => ObjectTags.Arrow,
+        PoolType.tornado => ObjectTags.Tornado,
+        PoolType.portal => ObjectTags.Portal,
+        PoolType.fireBall => ObjectTags.FireBall,
         _ => "",
     };
 }

@@ -7,9 +7,6 @@ using GaleBlade.Engine;
 /// </summary>
 public sealed class OilDrum : SceneToolBase
 {
-    /// <summary>The effect of a drum going off.</summary>
-    public const string ExplosionEffect = "Explosion";
-
     /// <summary>Looked up when the component is made and switched on whenever the drum is active.</summary>
     [NonSerialized] public CapsuleCollider? col;
     public float radius = 5f;
@@ -51,7 +48,7 @@ public sealed class OilDrum : SceneToolBase
         inReach.Clear();
         if (!threwEnemy) return;
         Sound.Play(SoundCues.Blast, centre);
-        EffectManager.NewEffect(Node, ExplosionEffect, null, null);
+        EffectManager.NewEffect(Node, EffectNames.Explosion, null, null);
         SceneObject.SetActive(false);
     }
 }

@@ -11,7 +11,6 @@ public sealed class Tornado : Behaviour
     const float Speed = 10f;
     const float SweepRadius = 2f;
     const float FlightDistance = 25f;
-    public const string EffectName = "Tornado";
 
     /// <summary>Looked up when the component is made, so that even the pool's first instance switches it on and off.</summary>
     [NonSerialized] public CapsuleCollider? col;
@@ -50,7 +49,7 @@ public sealed class Tornado : Behaviour
         // must be turned again on this one. Enemies stay on the list, but the destroyed ones go: they can
         // never be swept again, and kept they would hold every level's dead for the rest of the game.
         hitList.RemoveAll(static obj => obj.CompareTag(LayerAndTag.TagFireBall) || !IsLive(obj));
-        EffectManager.AutoEffect(Node, EffectName);
+        EffectManager.AutoEffect(Node, EffectNames.Tornado);
     }
 
     protected override void OnUpdate()
@@ -61,7 +60,7 @@ public sealed class Tornado : Behaviour
         ThrowEnemies(at);
         if (Vector3.Distance(at, initPos) > FlightDistance)
         {
-            EffectManager.Finish(Node, EffectName);
+            EffectManager.Finish(Node, EffectNames.Tornado);
             ObjectPooler.instance.Despawn(SceneObject);
         }
     }

@@ -16,8 +16,8 @@ public class ChargeControlsTests
     {
         manager = EffectPrototypes.BuildManager();
         GlobalEffectConfig.Instance.color_0 = Tint;
-        glow = Prototype<ChargeEffectControl>("ChargeGlow");
-        flash = Prototype<ChargeLevelEffectControl>("ChargeLevel");
+        glow = Prototype<ChargeEffectControl>(EffectNames.ChargeGlow);
+        flash = Prototype<ChargeLevelEffectControl>(EffectNames.ChargeLevel);
     }
 
     Material Outline => glow.feature.OverrideMaterial!;
@@ -29,7 +29,7 @@ public class ChargeControlsTests
     T Prototype<T>(string name) where T : Effect => (T)manager.Library.library[name]!;
 
     void Charge(float chargeTime, object? custom = null) =>
-        EffectManager.AutoEffect(new EffectArgs("ChargeGlow", hero.Node, custom ?? new ChargeEffectArgs(chargeTime)));
+        EffectManager.AutoEffect(new EffectArgs(EffectNames.ChargeGlow, hero.Node, custom ?? new ChargeEffectArgs(chargeTime)));
 
     [Fact]
     public void TheGlowRisesLinearlyOverTheChargeTimeThenHoldsAtFull()
@@ -52,7 +52,7 @@ public class ChargeControlsTests
         glow.coolingT = 0.25f;
         Charge(0.5f);
         engine.Seconds(1f);
-        EffectManager.Finish(hero.Node, "ChargeGlow");
+        EffectManager.Finish(hero.Node, EffectNames.ChargeGlow);
 
         var before = Intensity;
         for (var i = 0; i < 5; i++)
@@ -81,7 +81,7 @@ public class ChargeControlsTests
         flash.fullCharge = 1f;
         flash.defualt = 3f;
         flash.duration = 0.5f;
-        EffectManager.AutoEffect(hero.Node, "ChargeLevel");
+        EffectManager.AutoEffect(hero.Node, EffectNames.ChargeLevel);
         Assert.Equal(1f, Power);
 
         engine.Seconds(0.25f);
@@ -94,8 +94,8 @@ public class ChargeControlsTests
     }
 
     [Theory]
-    [InlineData("ChargeGather", 0)]
-    [InlineData("ChargeLevel", 1)]
+    [InlineData(EffectNames.ChargeGather, 0)]
+    [InlineData(EffectNames.ChargeLevel, 1)]
     public void TheGatherAndTheFlashTakeTheSharedTintOnTheirKey(string name, int key)
     {
         var before = Prototype<Effect>(name).GetComponent<ParticleSystem>()!.ColorOverLifetime.ColorKeys;
@@ -123,7 +123,7 @@ public class ChargeControlsTests
     {
         Charge(0.5f);
         engine.Seconds(0.6f);
-        EffectManager.AutoEffect(hero.Node, "ChargeLevel");
+        EffectManager.AutoEffect(hero.Node, EffectNames.ChargeLevel);
         engine.Frames(2);
         Assert.True(Intensity > 1f);
         Assert.NotEqual(flash.defualt, Power);
@@ -139,10 +139,10 @@ public class ChargeControlsTests
     public void AnOlderGlowStillCoolingLeavesTheNewerOneLitWhateverTheirOrder()
     {
         // Its despawn, between the two glows' ends, puts the newer glow ahead of the older in the active list.
-        EffectManager.AutoEffect(EffectWorld.Fighter("prop").Node, "Explosion");
+        EffectManager.AutoEffect(EffectWorld.Fighter("prop").Node, EffectNames.Explosion);
         Charge(0.2f);
         engine.Seconds(0.5f);
-        EffectManager.Finish(hero.Node, "ChargeGlow");
+        EffectManager.Finish(hero.Node, EffectNames.ChargeGlow);
         engine.Frames(3);
         Charge(10f);
         Assert.Equal(2, Glows());
@@ -159,7 +159,7 @@ public class ChargeControlsTests
         Assert.True(Intensity > last);
     }
 
-    int Glows() => manager.Effects.Count(effect => effect.Name == "ChargeGlow");
+    int Glows() => manager.Effects.Count(effect => effect.Name == EffectNames.ChargeGlow);
 
     [Fact]
     public void TheMainCameraRedrawsTheHeroWithTheGlow()

@@ -48,7 +48,7 @@ public class TornadoFlightTests
     public void ItFliesStraightAtTenAndEndsOnTheFirstFramePast25()
     {
         var tornado = Throw(Vector3.Zero, 0f);
-        var funnel = EffectManager.Instance.Effects.Single(effect => effect.Name == "Tornado" && effect.Target == tornado.Node);
+        var funnel = EffectManager.Instance.Effects.Single(effect => effect.Name == EffectNames.Tornado && effect.Target == tornado.Node);
 
         // Frames of 0.1 s: one unit each, so the 25th frame ends exactly 25 away.
         engine.Frames(25, 0.1f);

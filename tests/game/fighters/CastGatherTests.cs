@@ -11,7 +11,7 @@ public class CastGatherTests
     static CastGatherEffectControl? Gathering(Player caster) =>
         EffectManager.Instance.Effects.OfType<CastGatherEffectControl>().SingleOrDefault(effect => effect.Target == caster.Node && !effect.finished);
 
-    static bool AnyGatherOn(Player caster) => EffectManager.Instance.Effects.Any(effect => effect.Name == AttackState.CastGather && effect.Target == caster.Node);
+    static bool AnyGatherOn(Player caster) => EffectManager.Instance.Effects.Any(effect => effect.Name == EffectNames.CastGather && effect.Target == caster.Node);
 
     /// <summary>How far the lights have grown: 1 is their full size.</summary>
     static float Grown(CastGatherEffectControl gather)

@@ -56,19 +56,19 @@ public class HeroControlTests
         {
             engine.Frames(1);
             var ticks = hero.stateTicks;
-            if (ticks <= 0.3f) Assert.False(Spawned(ChargeGather) || Spawned(ChargeGlow), $"charging at {ticks}");
-            else Assert.True(Running(ChargeGlow), $"no glow at {ticks}");
-            if (ticks > 0.3f && ticks <= 1.3f) Assert.True(Running(ChargeGather), $"no gather at {ticks}");
+            if (ticks <= 0.3f) Assert.False(Spawned(EffectNames.ChargeGather) || Spawned(EffectNames.ChargeGlow), $"charging at {ticks}");
+            else Assert.True(Running(EffectNames.ChargeGlow), $"no glow at {ticks}");
+            if (ticks > 0.3f && ticks <= 1.3f) Assert.True(Running(EffectNames.ChargeGather), $"no gather at {ticks}");
             Assert.Equal(ticks > 1.3f, hero.chargeOver);
-            Assert.Equal(ticks > 1.3f, Spawned(ChargeLevel));
-            if (ticks > 1.3f) Assert.False(Running(ChargeGather));
+            Assert.Equal(ticks > 1.3f, Spawned(EffectNames.ChargeLevel));
+            if (ticks > 1.3f) Assert.False(Running(EffectNames.ChargeGather));
             stage = ticks > 1.3f ? 2 : ticks > 0.3f ? 1 : 0;
         }
         Assert.Equal(2, stage);
 
         engine.Release(Centre);
         Assert.Equal(PlayerState.attack, hero.state);
-        Assert.False(Running(ChargeGlow));
+        Assert.False(Running(EffectNames.ChargeGlow));
         Assert.False(hero.chargeOver);
         Assert.Equal(0, hero.AttackType);
         engine.Frames(1);
@@ -82,7 +82,7 @@ public class HeroControlTests
         engine.Press(Centre);
         engine.Seconds(2f);
         Assert.Equal(PlayerState.walk, hero.state);
-        Assert.False(Spawned(ChargeGather) || Spawned(ChargeGlow) || hero.chargeOver);
+        Assert.False(Spawned(EffectNames.ChargeGather) || Spawned(EffectNames.ChargeGlow) || hero.chargeOver);
 
         engine.Release(Centre);
         Assert.Equal(1, hero.AttackType);
@@ -94,11 +94,11 @@ public class HeroControlTests
         engine.Press(Centre);
         engine.DragTo(Centre + new Vector2(0f, -40f));
         engine.Seconds(1.2f);
-        Assert.True(Running(ChargeGather) && Running(ChargeGlow));
+        Assert.True(Running(EffectNames.ChargeGather) && Running(EffectNames.ChargeGlow));
 
         engine.Release(Centre);
 
-        Assert.False(Running(ChargeGather) || Running(ChargeGlow));
+        Assert.False(Running(EffectNames.ChargeGather) || Running(EffectNames.ChargeGlow));
         Assert.Equal(1, hero.AttackType);
         engine.Frames(1);
         Assert.True(hero.animator.CurrentState.IsName("attack0"));
@@ -138,10 +138,6 @@ public class HeroControlTests
         Assert.Equal(PlayerState.idle, hero.state);
         Assert.False(hero.invicible);
     }
-
-    const string ChargeGather = "ChargeGather";
-    const string ChargeGlow = "ChargeGlow";
-    const string ChargeLevel = "ChargeLevel";
 
     /// <summary>A touch, a short drag and a release: the hero walks a frame and strikes.</summary>
     void Strike()

@@ -113,11 +113,11 @@ public class GameCtrlTests
         foreach (var caster in GameCtrl.instance.playerAIs.Where(ai => ai.weaponType == WeaponType.fireBall && ai.state != PlayerState.attack))
             caster.SetState(PlayerState.attack);
 
-        Assert.Equal(casters, effects.Effects.Count(effect => effect.Name == AttackState.CastGather && !effect.finished));
+        Assert.Equal(casters, effects.Effects.Count(effect => effect.Name == EffectNames.CastGather && !effect.finished));
         Assert.Equal(instances, effects.Effects.Count + effects.Pool.ParkedCount);
         Scenes.UnloadAsync(GameCtrl.instance.levelScene!);
         engine.Frames(2);
-        Assert.DoesNotContain(effects.Effects, effect => effect.Name == AttackState.CastGather);
+        Assert.DoesNotContain(effects.Effects, effect => effect.Name == EffectNames.CastGather);
     }
 
     [Fact]

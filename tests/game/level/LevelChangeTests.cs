@@ -199,8 +199,8 @@ public sealed class LevelChangeTests : IDisposable
         var hero = Game.playerSelf;
         var fireBall = ObjectPooler.instance.Spawn(PoolType.fireBall, hero.Node.Position + new Vector3(0f, 1f, 20f), Quaternion.Identity);
         fireBall.GetComponent<FireBall>()!.Init(hero);
-        EffectManager.NewEffect(hero.Node, "Hit_Slash", null, null);
-        EffectManager.NewEffect(Game.playerAIs[0].Node, "ChargeGather", null, null);
+        EffectManager.NewEffect(hero.Node, EffectNames.HitSlash, null, null);
+        EffectManager.NewEffect(Game.playerAIs[0].Node, EffectNames.ChargeGather, null, null);
         var portal = ClearLevel();
         engine.Frames(1);
         Assert.NotEmpty(EffectManager.Instance.Effects);

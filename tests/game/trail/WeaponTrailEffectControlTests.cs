@@ -4,7 +4,7 @@ namespace GaleBlade.Game.Tests;
 
 public class WeaponTrailEffectControlTests
 {
-    const string Name = "WeaponTrail";
+    const string Name = EffectNames.WeaponTrail;
     static readonly Color Tint = new(0.9f, 0.2f, 0.6f);
 
     readonly GameEngine engine = new(new EngineSettings { Seed = 4, Layers = ProjectLayers.Create() });

@@ -37,13 +37,13 @@ public class FireBallTests
         else hero.state = Enum.Parse<PlayerState>(condition);
         var before = hero.state;
         var fireBall = LaunchAtHero();
-        Assert.Equal(1, Running("FireBall_Bullet"));
+        Assert.Equal(1, Running(EffectNames.FireBallBullet));
 
         UntilPutAway(engine, fireBall);
 
         Assert.Equal(before, hero.state);
-        Assert.Equal(0, Running("FireBall_Bullet"));
-        Assert.DoesNotContain(EffectManager.Instance.Effects, e => e.Name == "FireBall_Hit");
+        Assert.Equal(0, Running(EffectNames.FireBallBullet));
+        Assert.DoesNotContain(EffectManager.Instance.Effects, e => e.Name == EffectNames.FireBallHit);
     }
 
     [Theory]
@@ -64,8 +64,8 @@ public class FireBallTests
         Assert.Equal(PlayerState.hitFly, hero.state);
         Assert.Equal(HitFlyType.none, hero.hitFlyType);
         Assert.Equal(KnockCause.fireBall, hero.knockCause);
-        Assert.Contains(EffectManager.Instance.Effects, e => e.Name == "FireBall_Hit");
-        Assert.Equal(0, Running("FireBall_Bullet"));
+        Assert.Contains(EffectManager.Instance.Effects, e => e.Name == EffectNames.FireBallHit);
+        Assert.Equal(0, Running(EffectNames.FireBallBullet));
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class FireBallTests
 
         Assert.Equal(PlayerState.hitFly, calm.state);
         Assert.Equal(KnockCause.fireBall, calm.knockCause);
-        Assert.Contains(EffectManager.Instance.Effects, e => e.Name == "FireBall_Hit" && e.Target == calm.Node);
+        Assert.Contains(EffectManager.Instance.Effects, e => e.Name == EffectNames.FireBallHit && e.Target == calm.Node);
     }
 
     [Fact]

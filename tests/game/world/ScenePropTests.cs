@@ -80,7 +80,7 @@ public class ScenePropTests
         Assert.True(corpseSpeed < 0.05f, $"the corpse was pushed to {corpseSpeed}");
         Assert.True(drumRise < 1f, $"the drum blasted itself up at {drumRise}");
         Assert.True(drum.SceneObject.ActiveSelf);
-        Assert.DoesNotContain(EffectControl.EffectManager.Instance.Effects, e => e.Name == "Explosion");
+        Assert.DoesNotContain(EffectControl.EffectManager.Instance.Effects, e => e.Name == EffectNames.Explosion);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public class ScenePropTests
         Assert.Equal(Vector3.Zero, drum.body.Velocity);
         Assert.Equal(PlayerState.hitFly, enemy.state);
         Assert.Equal((HitFlyType.oildrum, KnockCause.explosion), (enemy.hitFlyType, enemy.knockCause));
-        Assert.Contains(EffectControl.EffectManager.Instance.Effects, e => e.Name == "Explosion" && e.Target == drum.Node);
+        Assert.Contains(EffectControl.EffectManager.Instance.Effects, e => e.Name == EffectNames.Explosion && e.Target == drum.Node);
     }
 
     [Theory]

@@ -18,19 +18,19 @@ public static class DunesLevel
             .Wall(x: (-12, 12), z: (-8, -7.2f))
             .Wall(x: (-12, -11.2f), z: (-7.2f, 14))
             .Pillar(-4.5f, 12.5f).Pillar(4.5f, 12.5f)
-            .Place("spawnPoint", 0, 0)
+            .Place(SceneMarkers.SpawnPoint, 0, 0)
             .Ground(x: (-3, 3), z: (14, 30))
             // The first swordsmen.
             .Ground(x: (-12, 12), z: (30, 54))
             .Pillar(-4.5f, 31.5f).Pillar(4.5f, 31.5f)
-            .Place("spawnAIPoint0", -2, 40)
+            .Place(SceneMarkers.SpawnAIPoint0, -2, 40)
             // Swordsmen with casters behind them.
             .Ground(x: (-3, 3), z: (54, 68))
             .Ground(x: (-14, 14), z: (68, 98))
             .Wall(x: (13.2f, 14), z: (68, 98))
             .Pillar(-8, 72).Pillar(8, 72)
-            .Place("spawnAIPoint1", -3, 78)
-            .Place("spawnAIPoint3", 5.8f, 84)
+            .Place(SceneMarkers.SpawnAIPoint1, -3, 78)
+            .Place(SceneMarkers.SpawnAIPoint3, 5.8f, 84)
             // A court below two casters' ledges; the middle bridge runs between them.
             .Ground(x: (-3, 3), z: (98, 106))
             .Ground(x: (-12, 12), z: (106, 122))
@@ -38,16 +38,16 @@ public static class DunesLevel
             .Ground(x: (-14, -3), z: (126, 138))
             .Ground(x: (3, 14), z: (126, 138))
             .Pillar(-9, 110).Pillar(9, 110)
-            .Place("spawnAIPoint4", -10, 128)
-            .Place("spawnAIPoint5", 6.4f, 128)
+            .Place(SceneMarkers.SpawnAIPoint4, -10, 128)
+            .Place(SceneMarkers.SpawnAIPoint5, 6.4f, 128)
             // The big casters' squad across a narrow gap, the tower and the portal.
             .Ground(x: (-14, 14), z: (150, 160))
             .Ground(x: (-2, 2), z: (160, 163))
             .Ground(x: (-12, 12), z: (163, 184))
             .Wall(x: (-12, 12), z: (183.2f, 184))
             .Pillar(-9, 154).Pillar(9, 154)
-            .Place("spawnAIPoint2", -3, 166)
-            .Place("portalPoint0", -4, 180);
+            .Place(SceneMarkers.SpawnAIPoint2, -3, 166)
+            .Place(SceneMarkers.PortalPoint0, -4, 180);
         TowerBuilder.Build(8, 179, look, lit);
         // Polished stone under the start: the hero shines in it.
         PolishedFloor.Build(new Vector3(0f, 0f, 1f), new Vector2(6f, 6f), new Color(0.95f, 0.92f, 0.86f));

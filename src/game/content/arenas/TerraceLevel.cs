@@ -24,36 +24,36 @@ public static class TerraceLevel
             .Wall(x: (-12, 12), z: (-8, -7.2f))
             .Wall(x: (11.2f, 12), z: (-7.2f, 14))
             .Pillar(-4.5f, 12.5f).Pillar(4.5f, 12.5f)
-            .Place("spawnPoint", 0, 0)
+            .Place(SceneMarkers.SpawnPoint, 0, 0)
             // The first swordsmen, across the first bridge.
             .Ground(x: (-3, 3), z: (14, 30))
             .Ground(x: (-14, 14), z: (30, 60))
             .Wall(x: (13.2f, 14), z: (30, 60))
             .Pillar(-4.5f, 31.5f).Pillar(4.5f, 31.5f)
             .Pillar(-9, 52).Pillar(9, 52)
-            .Place("spawnAIPoint0", -3, 40)
+            .Place(SceneMarkers.SpawnAIPoint0, -3, 40)
             // The second squad, on the terrace to the right.
             .Ground(x: (-2, 8), z: (60, 72))
             .Ground(x: (-8, 22), z: (72, 98))
             .Wall(x: (21.2f, 22), z: (72, 98))
             .Pillar(14, 76).Pillar(-4, 93)
-            .Place("spawnAIPoint1", 4, 82)
+            .Place(SceneMarkers.SpawnAIPoint1, 4, 82)
             // Swordsmen, and casters behind them on the right.
             .Ground(x: (-4, 6), z: (98, 112))
             .Ground(x: (-16, 12), z: (112, 142))
             .Wall(x: (-16, -15.2f), z: (112, 142))
             .Pillar(-10, 116).Pillar(8, 116)
-            .Place("spawnAIPoint3", -5, 122)
-            .Place("spawnAIPoint2", 5, 129)
+            .Place(SceneMarkers.SpawnAIPoint3, -5, 122)
+            .Place(SceneMarkers.SpawnAIPoint2, 5, 129)
             // The last swordsmen and casters, the tower and the portal.
             .Ground(x: (-3, 5), z: (142, 168))
             .Ground(x: (-12, 16), z: (168, 204))
             .Wall(x: (15.2f, 16), z: (168, 204))
             .Wall(x: (-12, 15.2f), z: (203.2f, 204))
             .Pillar(-7, 172).Pillar(11, 172)
-            .Place("spawnAIPoint4", -6, 181)
-            .Place("spawnAIPoint5", 4, 188)
-            .Place("portalPoint0", -4, 199);
+            .Place(SceneMarkers.SpawnAIPoint4, -6, 181)
+            .Place(SceneMarkers.SpawnAIPoint5, 4, 188)
+            .Place(SceneMarkers.PortalPoint0, -4, 199);
         TowerBuilder.Build(11, 198, look, lit);
         AddProps(new ScenePropKit(lit));
     }

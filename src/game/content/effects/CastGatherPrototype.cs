@@ -4,7 +4,7 @@ using GaleBlade.Engine;
 namespace GaleBlade.Game;
 
 /// <summary>
-/// "CastGather": fire gathering at a caster's staff tip while it winds up: a deep orange halo round the
+/// <see cref="EffectNames.CastGather"/>: fire gathering at a caster's staff tip while it winds up: a deep orange halo round the
 /// staff's orb, a white-hot heart and sparks drawn in to it from all round, all small at first and at full size
 /// and strength as the fire ball leaves. The halo and the sparks cover rather than add light, so they carry on
 /// the sand as on the turf; the heart adds light and burns white on the orb. Three systems an instance: a
@@ -24,7 +24,7 @@ public static class CastGatherPrototype
 
     public static Effect Create()
     {
-        var root = SceneObject.CreatePrototype("CastGather");
+        var root = SceneObject.CreatePrototype(EffectNames.CastGather);
         var effect = root.AddComponent<CastGatherEffectControl>();
         effect.maintain = true;
         // Longer than the last spark lives: the instance goes back to the pool once all are out.

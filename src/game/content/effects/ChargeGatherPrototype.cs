@@ -4,7 +4,7 @@ using GaleBlade.Engine;
 namespace GaleBlade.Game;
 
 /// <summary>
-/// "ChargeGather": motes drawn in from a ring around the fighter's chest towards a faint core, while charging.
+/// <see cref="EffectNames.ChargeGather"/>: motes drawn in from a ring around the fighter's chest towards a faint core, while charging.
 /// The core is the root's system, born in the shared tint and paling as it swells.
 /// </summary>
 public static class ChargeGatherPrototype
@@ -15,7 +15,7 @@ public static class ChargeGatherPrototype
 
     public static Effect Create()
     {
-        var root = SceneObject.CreatePrototype("ChargeGather");
+        var root = SceneObject.CreatePrototype(EffectNames.ChargeGather);
         var effect = root.AddComponent<ChargeGatherEffectControl>();
         effect.maintain = true;
         effect.despawnCountdown = 0.6f;

@@ -4,7 +4,7 @@ using GaleBlade.Engine;
 namespace GaleBlade.Game;
 
 /// <summary>
-/// "ChargeGlow": the hero's outline lights up in the shared tint as the charge builds, with a soft aura of
+/// <see cref="EffectNames.ChargeGlow"/>: the hero's outline lights up in the shared tint as the charge builds, with a soft aura of
 /// large faint lights rising round it; after the charge the outline cools off in about half a second.
 /// </summary>
 public static class ChargeGlowPrototype
@@ -14,7 +14,7 @@ public static class ChargeGlowPrototype
 
     public static Effect Create(RenderPass heroGlow)
     {
-        var root = SceneObject.CreatePrototype("ChargeGlow");
+        var root = SceneObject.CreatePrototype(EffectNames.ChargeGlow);
         // Forward up: the box's depth is the aura's height, and the lights drift upwards.
         root.Node.LocalRotation = Quat.Euler(-90f, 0f, 0f);
         var effect = root.AddComponent<ChargeEffectControl>();

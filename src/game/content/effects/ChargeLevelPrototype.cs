@@ -4,14 +4,14 @@ using GaleBlade.Engine;
 namespace GaleBlade.Game;
 
 /// <summary>
-/// "ChargeLevel": the full-charge flash. The hero's outline widens over the whole body and tightens back,
+/// <see cref="EffectNames.ChargeLevel"/>: the full-charge flash. The hero's outline widens over the whole body and tightens back,
 /// with a white pop, a burst of sparks that cool into the shared tint and a spray upwards.
 /// </summary>
 public static class ChargeLevelPrototype
 {
     public static Effect Create(RenderPass heroGlow)
     {
-        var root = SceneObject.CreatePrototype("ChargeLevel");
+        var root = SceneObject.CreatePrototype(EffectNames.ChargeLevel);
         var effect = root.AddComponent<ChargeLevelEffectControl>();
         effect.maintain = true;
         effect.despawnCountdown = 0.8f;

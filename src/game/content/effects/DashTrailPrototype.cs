@@ -4,7 +4,7 @@ using GaleBlade.Engine;
 namespace GaleBlade.Game;
 
 /// <summary>
-/// "DashTrail": a white streak at chest height and a pale blue wake of light left in the air along a
+/// <see cref="EffectNames.DashTrail"/>: a white streak at chest height and a pale blue wake of light left in the air along a
 /// dashing or flung fighter's path.
 /// </summary>
 public static class DashTrailPrototype
@@ -13,7 +13,7 @@ public static class DashTrailPrototype
 
     public static Effect Create()
     {
-        var root = SceneObject.CreatePrototype("DashTrail");
+        var root = SceneObject.CreatePrototype(EffectNames.DashTrail);
         var effect = root.AddComponent<EffectGeneric>();
         // A one-shot: it emits for a moment and despawns once its last light has faded.
         effect.despawnCountdown = EmitTime + 0.35f;

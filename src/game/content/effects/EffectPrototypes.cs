@@ -18,17 +18,17 @@ public static class EffectPrototypes
         Camera.Main?.Passes.Add(heroGlow);
 
         var library = holder.AddComponent<EffectLibrary>().library;
-        library.Add("ChargeGather", ChargeGatherPrototype.Create());
-        library.Add("ChargeGlow", ChargeGlowPrototype.Create(heroGlow));
-        library.Add("ChargeLevel", ChargeLevelPrototype.Create(heroGlow));
-        library.Add("WeaponTrail", WeaponTrailPrototype.Create());
-        library.Add("FireBall_Bullet", FireBallBulletPrototype.Create());
-        library.Add(AttackState.CastGather, CastGatherPrototype.Create());
-        library.Add("Tornado", TornadoPrototype.Create());
-        library.Add("DashTrail", DashTrailPrototype.Create());
-        library.Add("Hit_Slash", HitSlashPrototype.Create());
-        library.Add("FireBall_Hit", FireBallHitPrototype.Create());
-        library.Add("Explosion", ExplosionPrototype.Create());
+        library.Add(EffectNames.ChargeGather, ChargeGatherPrototype.Create());
+        library.Add(EffectNames.ChargeGlow, ChargeGlowPrototype.Create(heroGlow));
+        library.Add(EffectNames.ChargeLevel, ChargeLevelPrototype.Create(heroGlow));
+        library.Add(EffectNames.WeaponTrail, WeaponTrailPrototype.Create());
+        library.Add(EffectNames.FireBallBullet, FireBallBulletPrototype.Create());
+        library.Add(EffectNames.CastGather, CastGatherPrototype.Create());
+        library.Add(EffectNames.Tornado, TornadoPrototype.Create());
+        library.Add(EffectNames.DashTrail, DashTrailPrototype.Create());
+        library.Add(EffectNames.HitSlash, HitSlashPrototype.Create());
+        library.Add(EffectNames.FireBallHit, FireBallHitPrototype.Create());
+        library.Add(EffectNames.Explosion, ExplosionPrototype.Create());
         // Added last: on its creation the manager sets up every prototype of the library (the glow hands the pass its material).
         return holder.AddComponent<EffectManager>();
     }

@@ -4,7 +4,7 @@ using GaleBlade.Engine;
 namespace GaleBlade.Game;
 
 /// <summary>
-/// "Explosion": a drum's blast in three parts: a ball of fire in a white flash with a shock ring running
+/// <see cref="EffectNames.Explosion"/>: a drum's blast in three parts: a ball of fire in a white flash with a shock ring running
 /// over the ground, rising smoke, and embers thrown high. Each part carries a system on its own node, which
 /// starts the systems of its children with it.
 /// </summary>
@@ -12,7 +12,7 @@ public static class ExplosionPrototype
 {
     public static Effect Create()
     {
-        var root = SceneObject.CreatePrototype("Explosion");
+        var root = SceneObject.CreatePrototype(EffectNames.Explosion);
         var effect = root.AddComponent<EffectMultiParts>();
         effect.despawnCountdown = 1.6f;
         effect.anchors = [EffectAnchorEnum.Root, EffectAnchorEnum.Root, EffectAnchorEnum.Root];

@@ -3,12 +3,12 @@ using GaleBlade.Engine;
 
 namespace GaleBlade.Game;
 
-/// <summary>"FireBall_Bullet": a hot core wrapped in flames that stream off behind the flying fire ball, with a short trail.</summary>
+/// <summary><see cref="EffectNames.FireBallBullet"/>: a hot core wrapped in flames that stream off behind the flying fire ball, with a short trail.</summary>
 public static class FireBallBulletPrototype
 {
     public static Effect Create()
     {
-        var root = SceneObject.CreatePrototype("FireBall_Bullet");
+        var root = SceneObject.CreatePrototype(EffectNames.FireBallBullet);
         var effect = root.AddComponent<EffectGeneric>();
         effect.maintain = true;
         effect.despawnCountdown = 0.5f;

@@ -3,12 +3,12 @@ using GaleBlade.Engine;
 
 namespace GaleBlade.Game;
 
-/// <summary>"FireBall_Hit": where a fire ball strikes, a yellow flash, a burst of flame that rises, and embers thrown wide.</summary>
+/// <summary><see cref="EffectNames.FireBallHit"/>: where a fire ball strikes, a yellow flash, a burst of flame that rises, and embers thrown wide.</summary>
 public static class FireBallHitPrototype
 {
     public static Effect Create()
     {
-        var root = SceneObject.CreatePrototype("FireBall_Hit");
+        var root = SceneObject.CreatePrototype(EffectNames.FireBallHit);
         var effect = root.AddComponent<EffectGeneric>();
         effect.despawnCountdown = 0.8f;
         effect.positionAnchor = EffectAnchorEnum.Center;

@@ -4,7 +4,7 @@ using GaleBlade.Engine;
 namespace GaleBlade.Game;
 
 /// <summary>
-/// "Hit_Slash": where a blow lands, a white pop in a warm halo, a diagonal cut of light across the
+/// <see cref="EffectNames.HitSlash"/>: where a blow lands, a white pop in a warm halo, a diagonal cut of light across the
 /// fighter and sparks that arc out and fall: covering colours, which carry on the bright turf where added light would not.
 /// </summary>
 public static class HitSlashPrototype
@@ -17,7 +17,7 @@ public static class HitSlashPrototype
 
     public static Effect Create()
     {
-        var root = SceneObject.CreatePrototype("Hit_Slash");
+        var root = SceneObject.CreatePrototype(EffectNames.HitSlash);
         var effect = root.AddComponent<EffectGeneric>();
         // Stays where the blow landed while the struck fighter flies off.
         effect.despawnCountdown = 0.5f;

@@ -3,12 +3,12 @@ using GaleBlade.Engine;
 
 namespace GaleBlade.Game;
 
-/// <summary>"Tornado": a funnel of dust widening upwards from the ground, with wind streaks whirling round it.</summary>
+/// <summary><see cref="EffectNames.Tornado"/>: a funnel of dust widening upwards from the ground, with wind streaks whirling round it.</summary>
 public static class TornadoPrototype
 {
     public static Effect Create()
     {
-        var root = SceneObject.CreatePrototype("Tornado");
+        var root = SceneObject.CreatePrototype(EffectNames.Tornado);
         var effect = root.AddComponent<EffectGeneric>();
         effect.maintain = true;
         effect.despawnCountdown = 0.9f;

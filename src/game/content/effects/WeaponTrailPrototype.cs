@@ -3,12 +3,12 @@ using GaleBlade.Engine;
 
 namespace GaleBlade.Game;
 
-/// <summary>"WeaponTrail": a short ribbon of light swept by the blade, white at the edge and the tint behind it.</summary>
+/// <summary><see cref="EffectNames.WeaponTrail"/>: a short ribbon of light swept by the blade, white at the edge and the tint behind it.</summary>
 public static class WeaponTrailPrototype
 {
     public static Effect Create()
     {
-        var root = SceneObject.CreatePrototype("WeaponTrail");
+        var root = SceneObject.CreatePrototype(EffectNames.WeaponTrail);
         var effect = root.AddComponent<WeaponTrailEffectControl>();
         effect.maintain = true;
         effect.despawnCountdown = 0.3f;

@@ -21,7 +21,7 @@ public static class PoolPrototypes
     /// <summary>Flies along +z, like every projectile.</summary>
     public static SceneObject CreateArrow()
     {
-        var arrow = Prototype("arrow", "arrow", Layers.NameToLayer("bullet"));
+        var arrow = Prototype("arrow", ObjectTags.Arrow, Layers.NameToLayer("bullet"));
         var mesh = new MeshBuilder()
             .AddBox(new Vector3(0f, 0f, -0.05f), new Vector3(0.05f, 0.05f, 0.9f), Shaft)
             .AddBox(new Vector3(0f, 0f, -0.45f), new Vector3(0.02f, 0.16f, 0.2f), Fletching);
@@ -38,7 +38,7 @@ public static class PoolPrototypes
     /// <summary>A bright core in an orange halo; its trigger sphere touches fighters at hand height.</summary>
     public static SceneObject CreateFireBall()
     {
-        var fireBall = Prototype("FireBall", "fireBall", Layers.NameToLayer("bullet"));
+        var fireBall = Prototype("FireBall", ObjectTags.FireBall, Layers.NameToLayer("bullet"));
         Show(fireBall, new MeshBuilder().AddSphere(Vector3.Zero, 0.22f, 8, 5, FlameCore).ToMesh("Fire Ball Core"), new Material(ShaderNames.Unlit, name: "Fire Ball Core"));
         var halo = new SceneObject("Halo", fireBall);
         Show(halo, new MeshBuilder().AddSphere(Vector3.Zero, 0.38f, 8, 5, Flame).ToMesh("Fire Ball Halo"), new Material(ShaderNames.Additive, MaterialBlendMode.Additive, "Fire Ball Halo"));
@@ -51,7 +51,7 @@ public static class PoolPrototypes
     /// <summary>A funnel of wind rings; its capsule sits on the layer that touches nothing.</summary>
     public static SceneObject CreateTornado()
     {
-        var tornado = Prototype("Tornado", "tornado", Layers.NameToLayer("SelfWeapon"));
+        var tornado = Prototype("Tornado", ObjectTags.Tornado, Layers.NameToLayer("SelfWeapon"));
         var funnel = new MeshBuilder();
         for (var ring = 0; ring < 6; ring++)
         {
@@ -75,7 +75,7 @@ public static class PoolPrototypes
     /// </summary>
     public static SceneObject CreatePortal()
     {
-        var portal = Prototype("Portal", "portal", 0);
+        var portal = Prototype("Portal", ObjectTags.Portal, 0);
         var stones = new MeshBuilder().AddCylinder(Vector3.Zero, 1.7f, 0.15f, 12, GateStone);
         for (var i = 0; i < 4; i++)
         {

@@ -23,7 +23,7 @@ public sealed class ClipBuilder(string name, float length, bool loop = false)
 
     /// <summary>A swing's three events: the cut begins, the blow named <paramref name="impact"/> lands, the cut ends.</summary>
     public ClipBuilder Cut(SwingTiming timing, string impact) =>
-        Event(timing.CutStart, "AttackStartCallBack").Event(timing.Impact, impact).Event(timing.CutEnd, "AttackEndCallBack");
+        Event(timing.CutStart, nameof(Player.AttackStartCallBack)).Event(timing.Impact, impact).Event(timing.CutEnd, nameof(Player.AttackEndCallBack));
 
     public AnimationClip Build()
     {

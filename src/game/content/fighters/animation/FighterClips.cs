@@ -24,7 +24,7 @@ public static class FighterClips
         .Key(SwingTimings.HeroSwing0.CutEnd, SlashFollow)
         .Key(0.78f, SlashFollow.With(RigNodes.Torso, 6f, -42f))
         .Key(1.042f, Guard)
-        .Cut(SwingTimings.HeroSwing0, "Hit")
+        .Cut(SwingTimings.HeroSwing0, nameof(Player.Hit))
         .Build();
 
     public static AnimationClip HeroSwing1 { get; } = new ClipBuilder("hero swing 1", 2.342f)
@@ -35,7 +35,7 @@ public static class FighterClips
         .Key(SwingTimings.HeroSwing1.CutEnd, ChopFollow)
         .Key(1.5f, ChopFollow.With(RigNodes.Torso, 30f))
         .Key(2.342f, Guard)
-        .Cut(SwingTimings.HeroSwing1, "Hit")
+        .Cut(SwingTimings.HeroSwing1, nameof(Player.Hit))
         .Build();
 
     public static AnimationClip HeroSwing2 { get; } = new ClipBuilder("hero swing 2", 2.242f)
@@ -49,7 +49,7 @@ public static class FighterClips
         .Key(SwingTimings.HeroSwing2.CutEnd, Spin(360f))
         .Key(1.4f, Spin(360f).With(RigNodes.Torso, 5f, 20f))
         .Key(2.242f, Guard)
-        .Cut(SwingTimings.HeroSwing2, "Hit")
+        .Cut(SwingTimings.HeroSwing2, nameof(Player.Hit))
         .Build();
 
     public static AnimationClip HeroCharged { get; } = new ClipBuilder("hero charged blow", 1.4833f)
@@ -61,7 +61,7 @@ public static class FighterClips
         .Key(SwingTimings.HeroCharged.CutEnd, ChargeSettle)
         .Key(1.15f, ChargeSettle)
         .Key(1.4833f, Guard)
-        .Cut(SwingTimings.HeroCharged, "ForceHit")
+        .Cut(SwingTimings.HeroCharged, nameof(Player.ForceHit))
         .Build();
 
     /// <summary>Plays through once per attack: the enemy's attack ends when it has.</summary>
@@ -73,7 +73,7 @@ public static class FighterClips
         .Key(SwingTimings.EnemySwing.CutEnd, DiagonalFollow)
         .Key(0.88f, DiagonalFollow)
         .Key(1.15f, Guard)
-        .Cut(SwingTimings.EnemySwing, "Hit")
+        .Cut(SwingTimings.EnemySwing, nameof(Player.Hit))
         .Build();
 
     public static AnimationClip EnemyCast { get; } = new ClipBuilder("enemy cast", 1.2f)
@@ -84,7 +84,7 @@ public static class FighterClips
         .Key(SwingTimings.EnemyCast.CutEnd, CastFollow)
         .Key(0.9f, CastFollow)
         .Key(1.2f, Guard)
-        .Cut(SwingTimings.EnemyCast, "Hit")
+        .Cut(SwingTimings.EnemyCast, nameof(Player.Hit))
         .Build();
 
     public static AnimationClip Hit { get; } = new ClipBuilder("hit", 0.45f)

@@ -1,4 +1,4 @@
-using static GaleBlade.Game.FighterParameters;
+using static FighterParameters;
 
 namespace GaleBlade.Game;
 
@@ -44,7 +44,7 @@ public static class FighterControllers
         var moving = new BlendTree(WalkSpeed, new BlendChild(0f, FighterClips.Walk), new BlendChild(1f, FighterClips.Run));
         Reached(controller, controller.AddState(FighterStates.Walk, moving), Walk);
         addAttacks(controller);
-        // The game leaves "hit" true: each new knock-back sets it again and must replay the flinch.
+        // The game leaves Hit true: each new knock-back sets it again and must replay the flinch.
         Reached(controller, controller.AddState(FighterStates.Hit, FighterClips.Hit), Hit, AttackFade).CanTransitionToSelf = true;
         // A second push in flight restarts the flight.
         Reached(controller, controller.AddState(FighterStates.HitFly, FighterClips.HitFly), HitFly, AttackFade).CanTransitionToSelf = true;

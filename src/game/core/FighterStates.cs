@@ -1,5 +1,3 @@
-namespace GaleBlade.Game;
-
 /// <summary>The state names of the fighters' animator controllers.</summary>
 public static class FighterStates
 {

@@ -1,6 +1,4 @@
-namespace GaleBlade.Game;
-
-/// <summary>The animator parameters the fighter states set.</summary>
+/// <summary>The animator parameters: the fighters' controllers declare them and the fighter states set them.</summary>
 public static class FighterParameters
 {
     public const string Idle = "idle";
@@ -13,7 +11,7 @@ public static class FighterParameters
     public const string Die = "die";
     /// <summary>Float: 0 walks, 1 runs.</summary>
     public const string WalkSpeed = "walkSpeed";
-    /// <summary>Int: which combo swing the next "atk" plays.</summary>
+    /// <summary>Int: which combo swing the next <see cref="Attack"/> plays.</summary>
     public const string AttackType = "AttackType";
     /// <summary>Bool: set to true on every knock-back and never back.</summary>
     public const string Hit = "hit";
