@@ -16,8 +16,8 @@ namespace GaleBlade.Game;
 /// </remarks>
 public sealed class AutoPlayer : BuiltInPlayer
 {
-    // Held a little past the 1.3 s the charge takes, counted from the first drag.
-    const float ChargeHold = 1.45f;
+    // Held 0.15 s past the charge, counted from the first drag (the margin's last digit rounds the sum to 1.45 s exactly).
+    const float ChargeHold = KnockbackTuning.ChargeTime + 0.1500001f;
     // The dash closes in to 3.6 by itself, so a swing may start this far out.
     const float StrikeReach = 5.2f;
     const float ChargeReach = 5.6f;

@@ -4,9 +4,6 @@
 /// </summary>
 public sealed class DieState : BaseState
 {
-    const float MaxSpeed = 5f;
-    const float RemoveAfter = 2f;
-
     public DieState(Player player) : base(player) { }
 
     public override void OnStateEnter()
@@ -34,8 +31,8 @@ public sealed class DieState : BaseState
     public override void OnStateUpdate()
     {
         var velocity = player.body.Velocity;
-        if (velocity.Length() > MaxSpeed) player.body.Velocity = Vector3.Normalize(velocity) * MaxSpeed;
+        if (velocity.Length() > KnockbackTuning.BodyMaxSpeed) player.body.Velocity = Vector3.Normalize(velocity) * KnockbackTuning.BodyMaxSpeed;
         // Removal is at the end of the frame, so this runs once.
-        if (player.type == PlayerType.ai && player.stateTicks > RemoveAfter) GameCtrl.instance.DestroyAI(player);
+        if (player.type == PlayerType.ai && player.stateTicks > KnockbackTuning.BodyRemoveAfter) GameCtrl.instance.DestroyAI(player);
     }
 }

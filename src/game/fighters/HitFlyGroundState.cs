@@ -1,9 +1,6 @@
 /// <summary>Down after a flight: slides on, braking, and dies once slow.</summary>
 public sealed class HitFlyGroundState : BaseState
 {
-    const float DeathSpeed = 5f;
-    const float Braking = 0.5f;
-
     public HitFlyGroundState(Player player) : base(player) { }
 
     public override void OnStateEnter()
@@ -18,11 +15,11 @@ public sealed class HitFlyGroundState : BaseState
     {
         player.FaceHitSource();
         if (player.CheckAIDie()) return;
-        var cap = player.weaponData.forceEffect;
+        var cap = KnockbackTuning.FlightCap(player.weaponData);
         var velocity = player.body.Velocity;
-        if (velocity.Length() > cap) player.body.Velocity = Vector3.Normalize(velocity) * cap * 0.5f;
-        player.body.AddForce(-Braking * player.body.Velocity);
+        if (velocity.Length() > cap) player.body.Velocity = Vector3.Normalize(velocity) * cap * KnockbackTuning.LandingCapShare;
+        player.body.AddForce(-KnockbackTuning.Braking * player.body.Velocity);
         // The braking acts at the next step: the speed read here is the one left by the cap.
-        if (player.body.Velocity.Length() < DeathSpeed) player.SetState(PlayerState.die);
+        if (player.body.Velocity.Length() < KnockbackTuning.DeathSpeed) player.SetState(PlayerState.die);
     }
 }

@@ -1,8 +1,6 @@
 /// <summary>Getting up after a fall. Registered with the other states, though no rule of the fight leads here.</summary>
 public sealed class HitFlyStandState : BaseState
 {
-    const float StandTime = 1f;
-
     public HitFlyStandState(Player player) : base(player) { }
 
     public override void OnStateEnter()
@@ -16,6 +14,6 @@ public sealed class HitFlyStandState : BaseState
     public override void OnStateUpdate()
     {
         if (player.CheckAIDie()) return;
-        if (player.stateTicks > StandTime) player.SetState(PlayerState.idle);
+        if (player.stateTicks > KnockbackTuning.GetUpTime) player.SetState(PlayerState.idle);
     }
 }

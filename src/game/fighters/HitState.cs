@@ -1,8 +1,6 @@
 /// <summary>Knocked back by a blow it survived: slides away from the blow and stands again once nearly still. Enemies only.</summary>
 public sealed class HitState : BaseState
 {
-    const float StandSpeed = 3f;
-
     public HitState(Player player) : base(player) { }
 
     public override void OnStateEnter()
@@ -11,7 +9,7 @@ public sealed class HitState : BaseState
         // Left true for good: the animator replays the flinch on every new write.
         player.animator.SetBool(FighterParameters.Hit, true);
         player.SceneObject.Layer = LayerAndTag.LayerAIHit;
-        player.body.Velocity = player.hitFlyPushWay * player.weaponData.effect;
+        player.body.Velocity = player.hitFlyPushWay * KnockbackTuning.KnockBackSpeed(player.weaponData);
         player.FaceHitSource();
     }
 
@@ -22,6 +20,6 @@ public sealed class HitState : BaseState
     public void HandleInputAI()
     {
         if (player.CheckAIDie()) return;
-        if (player.body.Velocity.Length() < StandSpeed) player.SetState(PlayerState.idle);
+        if (player.body.Velocity.Length() < KnockbackTuning.StandSpeed) player.SetState(PlayerState.idle);
     }
 }

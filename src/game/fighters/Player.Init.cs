@@ -8,8 +8,6 @@ public sealed partial class Player
     const string WeaponPath = "weapon/";
     const int StaffChild = 3;
     const float RangedAttackRange = 29f;
-    const float HeroMass = 300f;
-    const float EnemyMass = 30f;
 
     // Where a loaded blade sits in an enemy's right hand, in the hand's own units.
     static readonly Vector3 BladePosition = new(38.7f, 0f, -2f);
@@ -42,8 +40,8 @@ public sealed partial class Player
             moveSpeed = 4.5f,
             runSpeed = 10f,
             aiRunSpeed = 5f,
-            startChargeTime = 0.3f,
-            forceTime = 1f,
+            startChargeTime = KnockbackTuning.ChargeStart,
+            forceTime = KnockbackTuning.ChargeDuration,
         });
         dicStates.Add(PlayerState.attack, new AttackState(this));
         dicStates.Add(PlayerState.hit, new HitState(this));
@@ -56,7 +54,7 @@ public sealed partial class Player
     void InitHero()
     {
         SceneObject.Tag = LayerAndTag.TagSelf;
-        body.Mass = HeroMass;
+        body.Mass = KnockbackTuning.HeroMass;
         maxHP = GlobalVar.selfHP;
         attack = GlobalVar.selfAttack;
         defense = GlobalVar.selfDefense;
@@ -68,7 +66,7 @@ public sealed partial class Player
     void InitEnemy(bool longRange)
     {
         SceneObject.Tag = LayerAndTag.TagAI;
-        body.Mass = EnemyMass;
+        body.Mass = KnockbackTuning.EnemyMass;
         // Drawn for every enemy, ranged ones too, so the random sequence does not depend on the squad kinds.
         var drawn = Rng.Range(1, 6);
         weaponType = longRange ? WeaponType.fireBall : (WeaponType)drawn;

@@ -10,18 +10,9 @@ public static class FighterPrototypes
     public const float ColliderRadius = 0.45f;
     public const float ColliderHeight = 1.8f;
 
-    /// <summary>
-    /// Fighters locked in height never touch the ground, so drag alone slows a push: speed falls as
-    /// e^(−2t), a launch at 34 drops below 8 in 0.72 s and below 5 in 0.96 s, a knock-back of 15 below 3 in 0.8 s.
-    /// </summary>
-    public const float Drag = 2f;
-
-    public const float HeroMass = 300f;
-    public const float EnemyMass = 30f;
-
     public static SceneObject CreateHero()
     {
-        var hero = Fighter("Hero", HeroLook.Meshes, FighterControllers.Hero, HeroMass);
+        var hero = Fighter("Hero", HeroLook.Meshes, FighterControllers.Hero, KnockbackTuning.HeroMass);
         Held(hero, "Hero Blade", WeaponMeshes.HeroBlade, FighterMaterials.Shine);
         BladeSpan(hero, WeaponMeshes.HeroBladeBase, WeaponMeshes.HeroBladeTip);
         return OnLayer(hero, LayerAndTag.LayerSelf);
@@ -29,12 +20,12 @@ public static class FighterPrototypes
 
     /// <summary>Empty-handed: the game puts one of the melee weapons in its right hand.</summary>
     public static SceneObject CreateMeleeEnemy() =>
-        OnLayer(Fighter("Melee Enemy", RaiderLook.Meshes, FighterControllers.MeleeEnemy, EnemyMass), LayerAndTag.LayerAI);
+        OnLayer(Fighter("Melee Enemy", RaiderLook.Meshes, FighterControllers.MeleeEnemy, KnockbackTuning.EnemyMass), LayerAndTag.LayerAI);
 
     /// <summary>Carries its staff as the fourth child of the right hand, the tip glowing.</summary>
     public static SceneObject CreateRangedEnemy()
     {
-        var mystic = Fighter("Ranged Enemy", MysticLook.Meshes, FighterControllers.RangedEnemy, EnemyMass);
+        var mystic = Fighter("Ranged Enemy", MysticLook.Meshes, FighterControllers.RangedEnemy, KnockbackTuning.EnemyMass);
         var staff = Held(mystic, "SM_Wep_Staff", WeaponMeshes.Staff, FighterMaterials.Body);
         var glow = new SceneObject("Staff Glow", staff);
         glow.Node.LocalPosition = WeaponHold.Grip + new Vector3(0f, 0f, WeaponMeshes.StaffTip - 0.06f);
@@ -51,7 +42,7 @@ public static class FighterPrototypes
 
         var body = fighter.AddComponent<RigidBody>();
         body.Mass = mass;
-        body.Drag = Drag;
+        body.Drag = KnockbackTuning.Drag;
         body.Constraints = RigidBodyConstraints.FreezeRotation | RigidBodyConstraints.FreezePositionY;
 
         var capsule = fighter.AddComponent<CapsuleCollider>();
