@@ -18,12 +18,6 @@ public abstract class AnimationComponent : Component
     /// <summary>Changes whenever playback jumps (a new state, a play, a rebind), so stale events are dropped.</summary>
     private protected int Generation { get; set; }
 
-    internal override void OnActiveChanged(bool active)
-    {
-        if (active) GameEngine.Current.Animation.Add(this);
-        else GameEngine.Current.Animation.Remove(this);
-    }
-
     /// <summary>Moves playback on by <paramref name="deltaTime"/> scaled seconds and poses the rig; true when events may be due.</summary>
     internal abstract bool Advance(float deltaTime);
 
