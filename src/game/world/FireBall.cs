@@ -26,13 +26,13 @@ public sealed class FireBall : Behaviour
 
     protected override void OnEnable()
     {
-        if (col is not null) col.Enabled = true;
+        if (col is not null) col.Collides = true;
     }
 
     protected override void OnDisable()
     {
         EffectManager.FinishEffectOn(Node);
-        if (col is not null) col.Enabled = false;
+        if (col is not null) col.Collides = false;
     }
 
     /// <summary>Arms a fire ball just taken from the pool at its launch place; <paramref name="src"/> is not needed.</summary>

@@ -24,7 +24,7 @@ public sealed class OilDrum : SceneToolBase
 
     protected override void OnEnable()
     {
-        if (col is not null) col.Enabled = true;
+        if (col is not null) col.Collides = true;
     }
 
     protected override void OnCollisionEnter(Collision collision)

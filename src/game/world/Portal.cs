@@ -10,7 +10,7 @@ public sealed class Portal : Behaviour
 
     protected override void OnEnable()
     {
-        if (col is not null) col.Enabled = true;
+        if (col is not null) col.Collides = true;
     }
 
     protected override void OnDisable() => Disable();
@@ -18,6 +18,6 @@ public sealed class Portal : Behaviour
     /// <summary>Switches the collider off at once, leaving the portal shown and active: it cannot be entered twice.</summary>
     public void Disable()
     {
-        if (col is not null) col.Enabled = false;
+        if (col is not null) col.Collides = false;
     }
 }

@@ -32,13 +32,13 @@ public sealed class Tornado : Behaviour
 
     protected override void OnEnable()
     {
-        if (col is not null) col.Enabled = true;
+        if (col is not null) col.Collides = true;
     }
 
     protected override void OnDisable()
     {
         EffectManager.FinishEffectOn(Node);
-        if (col is not null) col.Enabled = false;
+        if (col is not null) col.Collides = false;
     }
 
     /// <summary>Starts a flight from where the pool placed it; <paramref name="src"/> is not needed.</summary>
