@@ -22,10 +22,7 @@ public sealed class OilDrum : SceneToolBase
 
     protected override void OnCreate() => col = GetComponent<CapsuleCollider>();
 
-    protected override void OnEnable()
-    {
-        if (col is not null) col.Collides = true;
-    }
+    protected override void OnEnable() => ColliderSwitch.On(col);
 
     protected override void OnCollisionEnter(Collision collision)
     {
