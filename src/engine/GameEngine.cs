@@ -39,7 +39,7 @@ public sealed partial class GameEngine
         Random = new RandomSource(settings.Seed);
         Routines = new RoutineRunner(Clock);
         SceneManager = new SceneManager(this);
-        Lifecycle = new Lifecycle(Routines);
+        Lifecycle = new Lifecycle(Routines, new SubsystemMembership(Rendering, Interface, Animation));
         Input = new InputDelivery(Interface);
         Particles = new ParticleRunner(Rendering);
         Audio = new SoundQueue(Clock);

@@ -126,7 +126,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         shadows.Draw(state);
         foreach (var pass in camera.Passes)
         {
-            if (!pass.Enabled || pass.OverrideMaterial is not { } overrideMaterial || MaterialLook.AddsNothing(overrideMaterial))
+            if (!pass.Drawn || pass.OverrideMaterial is not { } overrideMaterial || MaterialLook.AddsNothing(overrideMaterial))
                 continue;
             CollectPass(world, camera, pass, frustum, passBatches, overrideMaterial);
             if (pass.HiddenOnly)

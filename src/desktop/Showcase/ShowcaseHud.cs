@@ -25,7 +25,7 @@ public static class ShowcaseHud
         var glowButton = Panel(corner, "Glow Button", new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(150f, 54f), new Color(0.25f, 0.7f, 0.95f), 27f);
         glowButton.GetComponent<RectNode>()!.Pivot = new Vector2(1f, 1f);
         Label(glowButton.SceneObject, "Glow", 24f, Color.White);
-        glowButton.SceneObject.AddComponent<Button>().Clicked += () => glowPass.Enabled = !glowPass.Enabled;
+        glowButton.SceneObject.AddComponent<Button>().Clicked += () => glowPass.Drawn = !glowPass.Drawn;
 
         var hint = Panel(corner, "Hint", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(560f, 36f), new Color(0f, 0f, 0f, 0.35f), 0f);
         hint.GetComponent<RectNode>()!.Pivot = new Vector2(0.5f, 0f);

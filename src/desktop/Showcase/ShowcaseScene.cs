@@ -5,10 +5,10 @@ using GaleBlade.Game;
 namespace GaleBlade.Desktop;
 
 /// <summary>
-/// A small arena that shows every kind of drawing the renderer does, for looking at and for the
-/// window test while the game has no level of its own yet: lit props and floor, walking figures with
-/// blob shadows, one of them glowing, a fountain of particles, a trail, a run-time ribbon and a
-/// monitor that shows what a second camera sees.
+/// A small arena, apart from the game's levels, that shows every kind of drawing the renderer does in
+/// one view, for looking at with <c>--scene showcase</c> and for the window test: lit props and floor,
+/// walking figures with blob shadows, one of them glowing, a fountain of particles, a trail, a run-time
+/// ribbon, a monitor that shows what a second camera sees and a pool that reflects the arena.
 /// </summary>
 public static class ShowcaseScene
 {

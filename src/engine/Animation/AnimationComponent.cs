@@ -3,7 +3,7 @@ namespace GaleBlade.Engine;
 /// <summary>
 /// A component that poses a rig every frame: the <see cref="Animator"/> and the <see cref="ClipPlayer"/>.
 /// In the animation phase of the frame all of them first advance and pose their rigs, then raise the
-/// events their clips passed. Only those on active objects that are enabled take part.
+/// events their clips passed. Only those on active objects that play take part.
 /// </summary>
 public abstract class AnimationComponent : Component
 {
@@ -11,18 +11,13 @@ public abstract class AnimationComponent : Component
 
     private protected AnimationComponent() { }
 
-    [field: EditorSet] public bool Enabled { get; set; } = true;
+    /// <summary>Whether playback advances and poses the rig; a paused one holds its pose and raises no events.</summary>
+    [field: EditorSet] public bool Plays { get; set; } = true;
 
     internal bool IsRunning { get; set; }
 
     /// <summary>Changes whenever playback jumps (a new state, a play, a rebind), so stale events are dropped.</summary>
     private protected int Generation { get; set; }
-
-    internal override void OnActiveChanged(bool active)
-    {
-        if (active) GameEngine.Current.Animation.Add(this);
-        else GameEngine.Current.Animation.Remove(this);
-    }
 
     /// <summary>Moves playback on by <paramref name="deltaTime"/> scaled seconds and poses the rig; true when events may be due.</summary>
     internal abstract bool Advance(float deltaTime);
@@ -56,7 +51,7 @@ public abstract class AnimationComponent : Component
                 var passed = (from < at || (at == 0f && from == 0f)) && at <= to;
                 if (!passed) continue;
                 Dispatcher.Raise(events[i].Operation);
-                if (Generation != generation || !IsRunning || !Enabled) return;
+                if (Generation != generation || !IsRunning || !Plays) return;
             }
         }
     }

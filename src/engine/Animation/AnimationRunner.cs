@@ -27,12 +27,12 @@ sealed class AnimationRunner
         for (var i = 0; i < running.Count; i++)
         {
             var component = running[i];
-            if (component.Enabled && component.Advance(deltaTime)) withEvents.Add(component);
+            if (component.Plays && component.Advance(deltaTime)) withEvents.Add(component);
         }
         for (var i = 0; i < withEvents.Count; i++)
         {
             var component = withEvents[i];
-            if (component.IsRunning && component.Enabled) component.RaiseEvents();
+            if (component.IsRunning && component.Plays) component.RaiseEvents();
         }
         withEvents.Clear();
     }

@@ -134,11 +134,8 @@ public sealed class VirtualJoystick : Behaviour
         DeflectionChanged?.Invoke(value);
     }
 
-    protected internal override void OnEnable() => GameEngine.Current.Interface.AddJoystick(this);
-
     protected internal override void OnDisable()
     {
         if (IsShown) Finish(GestureState.Failed);
-        GameEngine.Current.Interface.RemoveJoystick(this);
     }
 }

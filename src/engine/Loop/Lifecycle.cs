@@ -12,9 +12,14 @@ sealed class Lifecycle
     readonly List<EngineObject> pendingDestroys = [];
     readonly List<EngineObject> destroyingNow = [];
     readonly RoutineRunner routines;
+    readonly SubsystemMembership subsystems;
     static readonly Predicate<Behaviour> IsGone = b => b.Stage == LifecycleStage.Destroyed;
 
-    internal Lifecycle(RoutineRunner routines) => this.routines = routines;
+    internal Lifecycle(RoutineRunner routines, SubsystemMembership subsystems)
+    {
+        this.routines = routines;
+        this.subsystems = subsystems;
+    }
 
     internal void ComponentAdded(Component component)
     {
@@ -70,6 +75,7 @@ sealed class Lifecycle
         if (!component.ToldActive)
         {
             component.ToldActive = true;
+            subsystems.Activated(component);
             component.OnActiveChanged(true);
         }
         if (component is not Behaviour behaviour) return;
@@ -87,6 +93,7 @@ sealed class Lifecycle
         if (component is Behaviour { IsRunning: true } behaviour) Disable(behaviour);
         if (!component.ToldActive) return;
         component.ToldActive = false;
+        subsystems.Deactivated(component);
         component.OnActiveChanged(false);
     }
 
@@ -98,6 +105,7 @@ sealed class Lifecycle
             behaviour.QueuedForStart = true;
             pendingStarts.Add(behaviour);
         }
+        subsystems.Started(behaviour);
         behaviour.OnEnable();
     }
 
@@ -106,6 +114,7 @@ sealed class Lifecycle
         behaviour.IsRunning = false;
         routines.StopAll(behaviour);
         behaviour.OnDisable();
+        subsystems.Stopped(behaviour);
     }
 
     internal void RunPendingStarts()

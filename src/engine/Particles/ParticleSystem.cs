@@ -162,16 +162,12 @@ public sealed partial class ParticleSystem : Component
             // The buffer is made when the system first comes into a scene, not at its first emission: an
             // instance cloned ahead into a pool then emits in the middle of a fight without allocating.
             if (particles.Length != maxParticles) Reallocate();
-            GameEngine.Current.Rendering.ParticleSystems.Add(this);
             if (PlayOnAwake) PlaySelf();
             return;
         }
-        GameEngine.Current.Rendering.ParticleSystems.Remove(this);
         emitting = false;
         particleCount = 0;
     }
-
-    internal override void OnRemoved() => GameEngine.Current.Rendering.ParticleSystems.Remove(this);
 
     void PlaySelf()
     {

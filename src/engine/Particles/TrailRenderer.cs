@@ -75,16 +75,8 @@ public sealed class TrailRenderer : Component
 
     internal override void OnActiveChanged(bool active)
     {
-        if (active)
-        {
-            GameEngine.Current.Rendering.Trails.Add(this);
-            return;
-        }
-        GameEngine.Current.Rendering.Trails.Remove(this);
-        pointCount = 0;
+        if (!active) pointCount = 0;
     }
-
-    internal override void OnRemoved() => GameEngine.Current.Rendering.Trails.Remove(this);
 
     internal void Simulate(float deltaTime)
     {

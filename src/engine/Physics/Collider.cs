@@ -9,14 +9,14 @@ namespace GaleBlade.Engine;
 /// <summary>
 /// The collision geometry of a scene object. It rides on the <see cref="RigidBody"/> of its own object;
 /// without one it is a static collider that stays where its node puts it. It takes part in the simulation
-/// and in queries while it is enabled and its object is active. Its layer is its object's layer, and its
+/// and in queries while it <see cref="Collides"/> and its object is active. Its layer is its object's layer, and its
 /// size follows the node's world scale.
 /// </summary>
 public abstract class Collider : Component
 {
     [EditorSet] Vector3 center;
     [EditorSet] bool isTrigger;
-    [EditorSet] bool enabled = true;
+    [EditorSet] bool collides = true;
 
     ColliderShape? shape;
     bool inWorld;
@@ -55,13 +55,14 @@ public abstract class Collider : Component
         }
     }
 
-    public bool Enabled
+    /// <summary>Whether the collider is in the physics world (while its object is active); switching it leaves the object as it is.</summary>
+    public bool Collides
     {
-        get => enabled;
+        get => collides;
         set
         {
-            if (enabled == value) return;
-            enabled = value;
+            if (collides == value) return;
+            collides = value;
             Refresh();
         }
     }
@@ -152,7 +153,7 @@ public abstract class Collider : Component
     }
 
     // A collider whose whole object is going stays out: it would only join the world to leave it again.
-    bool Belongs => enabled && !IsDestroyed && SceneObject.ActiveInHierarchy && !SceneObject.BeingDestroyed;
+    bool Belongs => collides && !IsDestroyed && SceneObject.ActiveInHierarchy && !SceneObject.BeingDestroyed;
 
     void Join(RigidBody? body)
     {

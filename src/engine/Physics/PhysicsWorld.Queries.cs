@@ -17,7 +17,7 @@ public sealed partial class PhysicsWorld
     int rayMask;
 
     /// <summary>
-    /// The nearest enabled collider (triggers included) on the layers of <paramref name="layerMask"/> that a ray
+    /// The nearest collider in the world (triggers included) on the layers of <paramref name="layerMask"/> that a ray
     /// from <paramref name="origin"/> along <paramref name="direction"/> meets within <paramref name="maxDistance"/>.
     /// A ray starting inside a collider hits it at distance 0 with a zero normal.
     /// </summary>
@@ -75,7 +75,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Fills <paramref name="results"/> (cleared first) with every enabled collider on an active object, triggers
+    /// Fills <paramref name="results"/> (cleared first) with every collider in the world, triggers
     /// included, on the layers of <paramref name="layerMask"/>, whose real shape overlaps the sphere; returns the count.
     /// </summary>
     public int OverlapSphere(Vector3 centre, float radius, List<Collider> results, int layerMask = AllLayers)

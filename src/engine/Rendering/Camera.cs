@@ -55,10 +55,6 @@ public sealed class Camera : Behaviour
 
     public bool Sees(int layer) => (CullingMask & (1 << layer)) != 0;
 
-    protected internal override void OnEnable() => GameEngine.Current.Rendering.Cameras.Add(this);
-
-    protected internal override void OnDisable() => GameEngine.Current.Rendering.Cameras.Remove(this);
-
     static float Positive(float value) =>
         value > 0f && !float.IsInfinity(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A clip distance is a positive number.");
 }

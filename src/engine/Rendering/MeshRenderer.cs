@@ -19,13 +19,4 @@ public sealed class MeshRenderer : Renderer
     public Mesh? Mesh => Filter?.Mesh;
 
     public Matrix4x4 LocalToWorld => Node.LocalToWorld;
-
-    internal override void OnActiveChanged(bool active)
-    {
-        var list = GameEngine.Current.Rendering.MeshRenderers;
-        if (active) list.Add(this);
-        else list.Remove(this);
-    }
-
-    internal override void OnRemoved() => GameEngine.Current.Rendering.MeshRenderers.Remove(this);
 }

@@ -20,7 +20,8 @@ public sealed class RenderPass : Asset
     /// <summary>Nothing is drawn while this is null.</summary>
     public Material? OverrideMaterial { get; set; }
 
-    public bool Enabled { get; set; } = true;
+    /// <summary>Whether the cameras that list the pass draw it this frame.</summary>
+    public bool Drawn { get; set; } = true;
 
     /// <summary>
     /// Draws the objects only where something else lies in front of them, over it, which keeps its place in depth.

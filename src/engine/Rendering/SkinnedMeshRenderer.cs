@@ -51,13 +51,4 @@ public sealed class SkinnedMeshRenderer : Renderer
         normal = Vector3.Normalize(Vector3.TransformNormal(localNormal, toWorld));
         return true;
     }
-
-    internal override void OnActiveChanged(bool active)
-    {
-        var list = GameEngine.Current.Rendering.SkinnedMeshRenderers;
-        if (active) list.Add(this);
-        else list.Remove(this);
-    }
-
-    internal override void OnRemoved() => GameEngine.Current.Rendering.SkinnedMeshRenderers.Remove(this);
 }

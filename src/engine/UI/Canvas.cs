@@ -58,12 +58,4 @@ public sealed class Canvas : Component
             _ => MathF.Min(byWidth, byHeight),
         };
     }
-
-    internal override void OnActiveChanged(bool active)
-    {
-        if (active) GameEngine.Current.Interface.AddCanvas(this);
-        else GameEngine.Current.Interface.RemoveCanvas(this);
-    }
-
-    internal override void OnRemoved() => GameEngine.Current.Interface.RemoveCanvas(this);
 }

@@ -14,14 +14,14 @@ public sealed class HeroMark : Behaviour
     protected override void OnLateUpdate()
     {
         var hero = CameraCtrl.instance?.LivingPlayer;
-        silhouette.Enabled = hero is not null;
+        silhouette.Drawn = hero is not null;
         ring.Visible = hero is not null;
         if (hero is not null) ring.Node.Position = hero.Node.Position;
     }
 
     protected override void OnDisable()
     {
-        silhouette.Enabled = false;
+        silhouette.Drawn = false;
         ring.Visible = false;
     }
 }

@@ -19,16 +19,9 @@ public sealed class FireBall : Behaviour
 
     protected override void OnCreate() => col = GetComponent<Collider>();
 
-    protected override void OnEnable()
-    {
-        if (col is not null) col.Enabled = true;
-    }
+    protected override void OnEnable() => ColliderSwitch.On(col);
 
-    protected override void OnDisable()
-    {
-        EffectManager.FinishEffectOn(Node);
-        if (col is not null) col.Enabled = false;
-    }
+    protected override void OnDisable() => ColliderSwitch.OffWithEffects(Node, col);
 
     /// <summary>Arms a fire ball just taken from the pool at its launch place; <paramref name="src"/> is not needed.</summary>
     public void Init(Player src)

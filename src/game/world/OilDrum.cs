@@ -19,10 +19,7 @@ public sealed class OilDrum : SceneToolBase
 
     protected override void OnCreate() => col = GetComponent<CapsuleCollider>();
 
-    protected override void OnEnable()
-    {
-        if (col is not null) col.Enabled = true;
-    }
+    protected override void OnEnable() => ColliderSwitch.On(col);
 
     protected override void OnCollisionEnter(Collision collision)
     {

@@ -8,16 +8,10 @@ public sealed class Portal : Behaviour
 
     protected override void OnCreate() => col = GetComponent<Collider>();
 
-    protected override void OnEnable()
-    {
-        if (col is not null) col.Enabled = true;
-    }
+    protected override void OnEnable() => ColliderSwitch.On(col);
 
     protected override void OnDisable() => Disable();
 
     /// <summary>Switches the collider off at once, leaving the portal shown and active: it cannot be entered twice.</summary>
-    public void Disable()
-    {
-        if (col is not null) col.Enabled = false;
-    }
+    public void Disable() => ColliderSwitch.Off(col);
 }

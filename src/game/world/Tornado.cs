@@ -29,16 +29,9 @@ public sealed class Tornado : Behaviour
 
     protected override void OnCreate() => col = GetComponent<CapsuleCollider>();
 
-    protected override void OnEnable()
-    {
-        if (col is not null) col.Enabled = true;
-    }
+    protected override void OnEnable() => ColliderSwitch.On(col);
 
-    protected override void OnDisable()
-    {
-        EffectManager.FinishEffectOn(Node);
-        if (col is not null) col.Enabled = false;
-    }
+    protected override void OnDisable() => ColliderSwitch.OffWithEffects(Node, col);
 
     /// <summary>Starts a flight from where the pool placed it; <paramref name="src"/> is not needed.</summary>
     public void Init(Player src)

@@ -137,18 +137,18 @@ public class AnimatorPlaybackTests
     }
 
     [Fact]
-    public void OnlyAnimatorsOnActiveObjectsThatAreEnabledAdvance()
+    public void OnlyAnimatorsOnActiveObjectsThatPlayAdvance()
     {
         var controller = OneClip(Clips.Turn("idle", 10f, loop: false));
-        var disabled = new TestRig(controller);
+        var paused = new TestRig(controller);
         var inactive = new TestRig(controller);
         var running = new TestRig(controller);
-        disabled.Animator.Enabled = false;
+        paused.Animator.Plays = false;
         inactive.Root.SetActive(false);
 
         engine.Frames(4, 0.125f);
-        Assert.Equal((0f, 0f, 0.05f), (disabled.Animator.CurrentState.NormalizedTime, inactive.Animator.CurrentState.NormalizedTime, running.Animator.CurrentState.NormalizedTime));
-        Assert.Equal(-30f, disabled.ArmYaw, 3);
+        Assert.Equal((0f, 0f, 0.05f), (paused.Animator.CurrentState.NormalizedTime, inactive.Animator.CurrentState.NormalizedTime, running.Animator.CurrentState.NormalizedTime));
+        Assert.Equal(-30f, paused.ArmYaw, 3);
 
         inactive.Root.SetActive(true);
         EngineObject.Destroy(running.Root);

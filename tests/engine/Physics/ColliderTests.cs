@@ -43,11 +43,11 @@ public class ColliderTests
         var ball = Props.Ball(new Vector3(0, 0.6f, 0));
         engine.Seconds(1f);
 
-        ground.Enabled = false;
+        ground.Collides = false;
         engine.Seconds(0.3f);
         Assert.True(ball.Position.Y < 0.3f);
 
-        ground.Enabled = true;
+        ground.Collides = true;
         var other = Props.Ball(new Vector3(3, 0.6f, 0));
         engine.Seconds(1f);
         Assert.Equal(0.5f, other.Position.Y, 1);

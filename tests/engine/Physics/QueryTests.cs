@@ -37,8 +37,8 @@ public class QueryTests
         var wall = Props.Box(new Vector3(1, 0, 0), Vector3.One, layer: Wall);
         var trigger = Props.Box(new Vector3(-1, 0, 0), Vector3.One, layer: Crowd);
         trigger.IsTrigger = true;
-        var disabled = Props.Box(new Vector3(0, 1, 0), Vector3.One);
-        disabled.Enabled = false;
+        var switchedOff = Props.Box(new Vector3(0, 1, 0), Vector3.One);
+        switchedOff.Collides = false;
         var inactive = Props.Box(new Vector3(0, -1, 0), Vector3.One);
         inactive.SceneObject.SetActive(false);
 
@@ -47,7 +47,7 @@ public class QueryTests
         engine.Physics.OverlapSphere(Vector3.Zero, 1f, found, 1 << Crowd);
         Assert.Equal([trigger], found);
 
-        disabled.Enabled = true;
+        switchedOff.Collides = true;
         inactive.SceneObject.SetActive(true);
         wall.SceneObject.SetActive(false);
         Assert.Equal(3, engine.Physics.OverlapSphere(Vector3.Zero, 1f, found));

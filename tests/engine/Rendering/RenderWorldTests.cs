@@ -55,6 +55,31 @@ public class RenderWorldTests
         Assert.Same(clone, Assert.Single(List(kind)).SceneObject);
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void AComponentThatComesBackIsListedAfterThoseThatStayed(string kind)
+    {
+        var first = Add(new SceneObject("first"), kind);
+        var second = Add(new SceneObject("second"), kind);
+
+        first.SceneObject.SetActive(false);
+        first.SceneObject.SetActive(true);
+
+        Assert.Equal([second, first], List(kind));
+    }
+
+    [Fact]
+    public void ACameraIsListedOnlyWhileEnabled()
+    {
+        var camera = new SceneObject("eye").AddComponent<Camera>();
+
+        camera.Enabled = false;
+        Assert.Empty(engine.Rendering.Cameras);
+
+        camera.Enabled = true;
+        Assert.Equal([camera], engine.Rendering.Cameras);
+    }
+
     [Fact]
     public void DestroyingOnlyTheComponentTakesItOut()
     {

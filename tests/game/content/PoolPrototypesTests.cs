@@ -25,7 +25,7 @@ public class PoolPrototypesTests
         var found = clone.GetComponent<Collider>()!;
         Assert.IsType(collider, found);
         Assert.True(found.IsTrigger);
-        Assert.True(found.Enabled);
+        Assert.True(found.Collides);
     }
 
     [Fact]

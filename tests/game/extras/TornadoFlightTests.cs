@@ -54,17 +54,17 @@ public class TornadoFlightTests
         engine.Frames(25, 0.1f);
         Assert.True(tornado.SceneObject.ActiveSelf);
         Assert.Equal(new Vector3(0f, 0f, 25f), tornado.Node.Position);
-        Assert.True(tornado.col!.Enabled);
+        Assert.True(tornado.col!.Collides);
         Assert.False(funnel.finished);
 
         engine.Frame(0.1f);
         Assert.False(tornado.SceneObject.ActiveSelf);
-        Assert.False(tornado.col.Enabled);
+        Assert.False(tornado.col.Collides);
         Assert.True(funnel.finished);
 
         var again = Throw(new Vector3(5f, 0f, 0f), 0f);
         Assert.Same(tornado, again);
-        Assert.True(again.col!.Enabled);
+        Assert.True(again.col!.Collides);
         Assert.Equal(new Vector3(5f, 0f, 0f), again.initPos);
     }
 
@@ -75,7 +75,7 @@ public class TornadoFlightTests
 
         pool.Despawn(tornado.SceneObject);
 
-        Assert.False(tornado.col!.Enabled);
+        Assert.False(tornado.col!.Collides);
     }
 
     [Theory]

@@ -10,7 +10,7 @@ public class HeroMarkTests
         var hero = GameCtrl.instance.playerSelf;
         engine.Frame(EngineDriver.Step);
 
-        Assert.True(mark.silhouette.Enabled);
+        Assert.True(mark.silhouette.Drawn);
         Assert.True(mark.silhouette.HiddenOnly);
         Assert.True(mark.silhouette.Includes(hero.skin.Layer));
         Assert.True(mark.silhouette.Includes(mark.ring.Layer));
@@ -25,7 +25,7 @@ public class HeroMarkTests
 
         hero.SetState(PlayerState.die);
         engine.Frame(EngineDriver.Step);
-        Assert.False(mark.silhouette.Enabled);
+        Assert.False(mark.silhouette.Drawn);
         Assert.False(mark.ring.Visible);
     }
 }

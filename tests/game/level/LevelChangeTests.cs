@@ -80,7 +80,7 @@ public sealed class LevelChangeTests : IDisposable
         var portal = ClearLevel();
 
         WalkIn(engine, portal);
-        Assert.False(portal.GetComponent<Collider>()!.Enabled);
+        Assert.False(portal.GetComponent<Collider>()!.Collides);
         Assert.True(portal.ActiveSelf);
         engine.Seconds(1.88f);
         Assert.Empty(client.reports);

@@ -131,16 +131,16 @@ public class FireBallTests
     public void ThePoolsFirstFireBallSwitchesItsColliderEvenIfItsPrototypeWasBuiltWithItOff()
     {
         var engine = GameStart.Create();
-        ObjectPooler.instance.fireBall!.GetComponent<Collider>()!.Enabled = false;
+        ObjectPooler.instance.fireBall!.GetComponent<Collider>()!.Collides = false;
 
         var fireBall = Launch(new Vector3(0f, 30f, 0f), Quaternion.Identity);
-        Assert.True(fireBall.col!.Enabled);
+        Assert.True(fireBall.col!.Collides);
 
         // Put away before its first frame, and taken again.
         ObjectPooler.instance.Despawn(fireBall.SceneObject);
-        Assert.False(fireBall.col.Enabled);
+        Assert.False(fireBall.col.Collides);
         Assert.Same(fireBall, LaunchAtHero());
-        Assert.True(fireBall.col.Enabled);
+        Assert.True(fireBall.col.Collides);
         engine.Seconds(0.5f);
         Assert.False(fireBall.SceneObject.ActiveSelf);
     }

@@ -6,7 +6,7 @@ public class PortalTests
     public void ThePoolsFirstPortalCanBeFoundEvenIfItsPrototypeWasBuiltWithItsColliderOff()
     {
         var engine = GameStart.Create();
-        ObjectPooler.instance.portalGO!.GetComponent<Collider>()!.Enabled = false;
+        ObjectPooler.instance.portalGO!.GetComponent<Collider>()!.Collides = false;
         var found = new List<Collider>();
 
         var portal = ObjectPooler.instance.Spawn(PoolType.portal);

@@ -21,7 +21,7 @@ public class ScenePropTests
                 Assert.IsType(prop.Name == "Oil Drum" ? typeof(OilDrum) : typeof(Wood), tool);
                 Assert.Same(prop.GetComponent<RigidBody>(), tool.body);
             });
-            Assert.All(props.Select(p => p.GetComponent<OilDrum>()).OfType<OilDrum>(), drum => Assert.True(drum.col!.Enabled));
+            Assert.All(props.Select(p => p.GetComponent<OilDrum>()).OfType<OilDrum>(), drum => Assert.True(drum.col!.Collides));
         }
     }
 
