@@ -118,7 +118,7 @@ public class LifecycleTests
 
         Assert.True(child.IsDestroyed);
         Assert.Equal(["c.update@2", "c.late@2", "c.disable", "c.destroy"], journal);
-        Assert.Empty(Scenes.ActiveScene.RootObjects);
+        Assert.Empty(Scenes.ActiveScene!.RootObjects);
     }
 
     [Fact]
@@ -199,7 +199,7 @@ public class LifecycleTests
         Assert.False(next.ActiveInHierarchy);
         Assert.Equal(destroy, next.IsDestroyed);
         Assert.Equal(destroy ? ["next.update@2", "next.late@2", "next.disable", "next.destroy"] : ["next.disable"], journal);
-        Assert.Equal(destroy ? 0 : 2, Scenes.ActiveScene.RootObjects.Count);
+        Assert.Equal(destroy ? 0 : 2, Scenes.ActiveScene!.RootObjects.Count);
     }
 
     public class SwitchOffWhenEnabled : Behaviour
