@@ -136,7 +136,7 @@ public sealed class SceneManager
         if (finishedUnloads.Count == 0) return;
 
         // The hooks of what goes may make objects in their own scene: those go with it too.
-        while (QueueRootsOfFinishedUnloads()) engine.Lifecycle.CarryOutDestructions();
+        while (QueueRoots(finishedUnloads)) engine.Lifecycle.CarryOutDestructions();
         foreach (var scene in finishedUnloads)
         {
             scene.IsLoaded = false;
@@ -147,10 +147,16 @@ public sealed class SceneManager
         finishedUnloads.Clear();
     }
 
-    bool QueueRootsOfFinishedUnloads()
+    /// <summary>Destroys every object of every loaded scene, and what their hooks make meanwhile; the scenes stay loaded, empty.</summary>
+    internal void DestroyAllObjects()
+    {
+        while (QueueRoots(loaded)) engine.Lifecycle.CarryOutDestructions();
+    }
+
+    bool QueueRoots(List<Scene> scenes)
     {
         var queued = false;
-        foreach (var scene in finishedUnloads)
+        foreach (var scene in scenes)
         {
             foreach (var root in scene.RootObjects)
             {

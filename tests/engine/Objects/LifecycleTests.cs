@@ -219,6 +219,35 @@ public class LifecycleTests
         }
     }
 
+    [Fact]
+    public void ANewEngineEndsTheCurrentOneDestroyingEveryObjectInItsOwnWorld()
+    {
+        Scenes.Register("level0", _ => Add(new SceneObject("in level"), "level"));
+        Scenes.LoadAdditive("level0");
+        Add(new SceneObject("untitled"), "untitled");
+        var kept = new SceneObject("kept");
+        Add(kept, "kept");
+        Scenes.KeepAcrossLoads(kept);
+        var witness = new SceneObject("witness").AddComponent<EngineWitness>();
+        engine.Frame(TestWorld.Step);
+        journal.Clear();
+
+        var next = TestWorld.Create();
+
+        // Scene by scene, in the order they were loaded.
+        Assert.Equal(["untitled.disable", "untitled.destroy", "kept.disable", "kept.destroy", "level.disable", "level.destroy"], journal);
+        Assert.Same(engine, witness.destroyedIn);
+        Assert.False(EngineObject.IsLive(kept));
+        Assert.Same(next, GameEngine.Current);
+    }
+
+    public class EngineWitness : Behaviour
+    {
+        [NonSerialized] public GameEngine? destroyedIn;
+
+        protected override void OnDestroy() => destroyedIn = GameEngine.Current;
+    }
+
     public class LeaveParentWhenDisabled : Behaviour
     {
         protected override void OnDisable() => Node.SetParent(null);
