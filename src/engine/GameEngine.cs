@@ -5,7 +5,12 @@ namespace GaleBlade.Engine;
 /// (<see cref="Time"/>, <see cref="Scenes"/>, <see cref="Log"/>, …) read <see cref="Current"/>,
 /// which is the engine constructed last; tests build a fresh one each.
 /// </summary>
-/// <remarks>Single-threaded: everything runs on the thread that calls <see cref="Frame"/>.</remarks>
+/// <remarks>
+/// Single-threaded: everything runs on the thread that calls <see cref="Frame"/>. One world runs at a time:
+/// constructing an engine first ends the current one, destroying all its objects with their disable and
+/// destroy hooks, so nothing that they set up outside the world (a behaviour's static reference to itself)
+/// outlives it.
+/// </remarks>
 public sealed partial class GameEngine
 {
     static GameEngine? current;
@@ -34,6 +39,7 @@ public sealed partial class GameEngine
 
     public GameEngine(EngineSettings settings)
     {
+        current?.End();
         Clock = new FrameClock(settings.MaxFrameTime, settings.FixedDeltaTime);
         Layers = settings.Layers;
         Random = new RandomSource(settings.Seed);
@@ -67,6 +73,9 @@ public sealed partial class GameEngine
         EndFrame();
         InFrame = false;
     }
+
+    /// <summary>Runs while this engine is still <see cref="Current"/>, so the hooks act on their own world.</summary>
+    void End() => SceneManager.DestroyAllObjects();
 
     /// <summary>Scenes asked for since the last frame are built first, so that their behaviours start with the others.</summary>
     void RunStarts()

@@ -18,7 +18,7 @@ public sealed class SceneObject : EngineObject
 
     /// <summary>Creates an object in the active scene, or under <paramref name="parent"/> (and in its scene).</summary>
     public SceneObject(string name = "Object", SceneObject? parent = null)
-        : this(name, parent, parent is null ? GameEngine.Current.SceneManager.SceneForNewObjects : null) { }
+        : this(name, parent, parent is null ? GameEngine.Current.SceneManager.SceneForNewRoot() : null) { }
 
     SceneObject(string name, SceneObject? parent, Scene? scene)
     {

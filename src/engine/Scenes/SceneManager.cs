@@ -8,6 +8,7 @@ namespace GaleBlade.Engine;
 public sealed class SceneManager
 {
     const string KeepSceneName = "KeepAcrossLoads";
+    const string UntitledSceneName = "untitled";
 
     readonly GameEngine engine;
     readonly Dictionary<string, Action<Scene>> builders = [];
@@ -25,10 +26,8 @@ public sealed class SceneManager
 
     public IReadOnlyList<Scene> LoadedScenes => loaded;
 
-    /// <summary>New root objects join this scene (while a scene is being built, that scene).</summary>
-    public Scene ActiveScene => active ??= CreateLoaded("untitled");
-
-    internal Scene SceneForNewObjects => building ?? ActiveScene;
+    /// <summary>New root objects join this scene (while a scene is being built, that scene); none until a scene is loaded or a root object made.</summary>
+    public Scene? ActiveScene => active;
 
     public void Register(string name, Action<Scene> build) => builders[name] = build;
 
@@ -72,10 +71,16 @@ public sealed class SceneManager
         obj.RefreshScene();
     }
 
+    /// <summary>
+    /// The scene a new root object joins: the one being built, else the active one. With no scene active, an
+    /// "untitled" one is loaded and made active to hold it.
+    /// </summary>
+    internal Scene SceneForNewRoot() => building ?? (active ??= CreateLoaded(UntitledSceneName));
+
     /// <summary>Brings a freshly built object (outside every scene) into the scene for new objects.</summary>
     internal void Adopt(SceneObject root)
     {
-        SceneForNewObjects.AddRoot(root);
+        SceneForNewRoot().AddRoot(root);
         root.RefreshScene();
         engine.Lifecycle.RefreshHierarchy(root);
     }
@@ -131,7 +136,7 @@ public sealed class SceneManager
         if (finishedUnloads.Count == 0) return;
 
         // The hooks of what goes may make objects in their own scene: those go with it too.
-        while (QueueRootsOfFinishedUnloads()) engine.Lifecycle.CarryOutDestructions();
+        while (QueueRoots(finishedUnloads)) engine.Lifecycle.CarryOutDestructions();
         foreach (var scene in finishedUnloads)
         {
             scene.IsLoaded = false;
@@ -142,10 +147,16 @@ public sealed class SceneManager
         finishedUnloads.Clear();
     }
 
-    bool QueueRootsOfFinishedUnloads()
+    /// <summary>Destroys every object of every loaded scene, and what their hooks make meanwhile; the scenes stay loaded, empty.</summary>
+    internal void DestroyAllObjects()
+    {
+        while (QueueRoots(loaded)) engine.Lifecycle.CarryOutDestructions();
+    }
+
+    bool QueueRoots(List<Scene> scenes)
     {
         var queued = false;
-        foreach (var scene in finishedUnloads)
+        foreach (var scene in scenes)
         {
             foreach (var root in scene.RootObjects)
             {

@@ -17,7 +17,7 @@ public static class Scenes
         remove => Manager.Unloaded -= value;
     }
 
-    public static Scene ActiveScene => Manager.ActiveScene;
+    public static Scene? ActiveScene => Manager.ActiveScene;
     public static IReadOnlyList<Scene> LoadedScenes => Manager.LoadedScenes;
 
     public static void Register(string name, Action<Scene> build) => Manager.Register(name, build);

@@ -17,4 +17,9 @@ public sealed class ResourceMgr : Behaviour
         instance = this;
         weapon = Resources.Load(WeaponAssetPath) as WeaponScriptObj;
     }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
 }

@@ -1,5 +1,9 @@
 namespace EffectControl;
 
+/// <remarks>
+/// Starting an effect needs a manager. Without one no effect runs, so the requests that act on running
+/// effects (modify, finish, detach, despawn, sweep) have nothing to do and return.
+/// </remarks>
 public sealed partial class EffectManager
 {
     /// <summary>Starts <paramref name="name"/> on <paramref name="target"/> with no time limit, or modifies the running one.</summary>
@@ -37,27 +41,28 @@ public sealed partial class EffectManager
 
     public static void ModifyEffect(EffectArgs args)
     {
-        var effect = Instance.GetEffect(args);
+        if (instance is not { } manager) return;
+        var effect = manager.GetEffect(args);
         if (IsLive(effect)) effect!.Modify(args);
     }
 
     /// <summary>Finishes the registered effect of the pair; one-shot effects are never registered.</summary>
     public static void Finish(Node target, string? name)
     {
-        var manager = Instance;
+        if (instance is not { } manager) return;
         var effect = manager.GetEffect(target, name);
         if (IsLive(effect)) manager.Finish(effect!);
     }
 
     /// <summary>Finishes every running maintained effect of the target; its one-shot effects run on.</summary>
-    public static void FinishEffectOn(Node target) => Instance.FinishAllOn(target);
+    public static void FinishEffectOn(Node target) => instance?.FinishAllOn(target);
 
-    public static void FinishAllEffect() => Instance.FinishAllMaintained();
+    public static void FinishAllEffect() => instance?.FinishAllMaintained();
 
     /// <summary>Finishes the target's effects, then despawns at once whatever its registry table still holds.</summary>
     public static void DespawnEffectOn(Node target)
     {
-        var manager = Instance;
+        if (instance is not { } manager) return;
         manager.FinishAllOn(target);
         if (!manager.targetSheet.TryGetValue(target, out var table)) return;
         manager.despawnBuffer.AddRange(table.Values);
@@ -67,7 +72,7 @@ public sealed partial class EffectManager
     /// <summary>Finishes everything and parks every instance in the pool at once.</summary>
     public static void DespawnAllEffect()
     {
-        var manager = Instance;
+        if (instance is not { } manager) return;
         manager.FinishAllMaintained();
         manager.despawnBuffer.AddRange(manager.effects);
         manager.ClearDespawnBuffer();
@@ -75,14 +80,14 @@ public sealed partial class EffectManager
 
     public static void Detach(Node target, string? name)
     {
-        var manager = Instance;
+        if (instance is not { } manager) return;
         var effect = manager.GetEffect(target, name);
         if (IsLive(effect)) manager.DetachInternal(effect!);
     }
 
     public static void DetachAll(Node target)
     {
-        var manager = Instance;
+        if (instance is not { } manager) return;
         if (!manager.targetSheet.TryGetValue(target, out var table)) return;
         // Detaching changes the table.
         foreach (var effect in table.Values.ToArray()) manager.DetachInternal(effect);
@@ -92,5 +97,5 @@ public sealed partial class EffectManager
     public static void AddToDespawnBuffer(Effect effect) => Instance.despawnBuffer.Add(effect);
 
     /// <summary>Removes every target that is no longer live from the registry; their effects run on.</summary>
-    public static void ClearNullTarget() => Instance.SweepNullTargets();
+    public static void ClearNullTarget() => instance?.SweepNullTargets();
 }

@@ -37,20 +37,8 @@ public sealed partial class EffectManager : Behaviour
     float deltaTime;
     int frame;
 
-    /// <summary>The manager the static operations use: the one enabled last, or a new empty one when none is live.</summary>
-    public static EffectManager Instance
-    {
-        get
-        {
-            if (!IsLive(instance))
-            {
-                var holder = new SceneObject("EffectManager");
-                instance = holder.AddComponent<EffectManager>();
-                GameEngine.Current.SceneManager.KeepAcrossLoads(holder);
-            }
-            return instance!;
-        }
-    }
+    /// <summary>The manager the static operations use: the one created last, while it exists.</summary>
+    public static EffectManager Instance => instance!;
 
     /// <summary>Every spawned instance not yet despawned, in no particular order.</summary>
     public IReadOnlyList<Effect> Effects => effects;
@@ -69,9 +57,13 @@ public sealed partial class EffectManager : Behaviour
         // An entry without a prototype has nothing to set up; requests for it are refused later.
         foreach (var prototype in library.library.Values)
             if (IsLive(prototype)) prototype!.ManagerInitialize();
+        instance = this;
     }
 
-    protected override void OnEnable() => instance = this;
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
 
     protected override void OnUpdate()
     {

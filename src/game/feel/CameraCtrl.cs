@@ -45,6 +45,11 @@ public sealed class CameraCtrl : Behaviour
         SetFieldOfView(initFov);
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
+
     protected override void OnUpdate()
     {
         switch (mode)

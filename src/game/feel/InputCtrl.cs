@@ -14,11 +14,17 @@ public sealed class InputCtrl : Behaviour
     /// <summary>Screen axes: x right, y up, length 0 to 1.</summary>
     [NonSerialized] public Vector2 v2;
 
+    protected override void OnCreate() => instance = this;
+
     protected override void OnStart()
     {
-        instance = this;
         fingerMove.DeflectionChanged += JoyStickMove;
         fingerMove.Gesture.StateUpdated += PanGestureMove_StateUpdated;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
     }
 
     public void JoyStickMove(Vector2 deflection) => v2 = deflection;

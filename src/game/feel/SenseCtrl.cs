@@ -24,10 +24,13 @@ public sealed class SenseCtrl : Behaviour
     /// <summary>The physics step the game normally runs with.</summary>
     [NonSerialized] public float fixedDeltaTime;
 
-    protected override void OnStart()
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnStart() => fixedDeltaTime = Time.FixedDeltaTime;
+
+    protected override void OnDestroy()
     {
-        instance = this;
-        fixedDeltaTime = Time.FixedDeltaTime;
+        if (instance == this) instance = null!;
     }
 
     protected override void OnUpdate()

@@ -47,6 +47,11 @@ public sealed partial class GameCtrl : Behaviour
 
     protected override void OnCreate() => instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
+
     protected override void OnStart()
     {
         Scenes.Loaded += OnSceneLoaded;

@@ -8,7 +8,12 @@ public sealed class SdkCtrl : Behaviour
     /// <summary>The start of play has been reported; never cleared, so it is reported once in this component's life.</summary>
     [NonSerialized] public bool firstMove;
 
-    protected override void OnStart() => instance = this;
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
 
     public void FirstMove()
     {

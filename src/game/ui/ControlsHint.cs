@@ -30,6 +30,11 @@ public sealed class ControlsHint : Behaviour
 
     protected override void OnCreate() => instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
+
     protected override void OnStart() => fingerMove.Gesture.StateUpdated += OnGesture;
 
     protected override void OnUpdate()

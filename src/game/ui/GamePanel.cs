@@ -14,4 +14,9 @@ public sealed class GamePanel : Behaviour
     public static bool SkillChoiceShown => instance is { } panel && IsLive(panel) && panel.selectSkill.isShow;
 
     protected override void OnCreate() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
 }

@@ -16,7 +16,12 @@ public sealed class ObjectPooler : Behaviour
     public SceneObject? portalGO;
     public SceneObject? fireBall;
 
-    protected override void OnStart() => instance = this;
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null!;
+    }
 
     /// <summary>A free object of the kind, activated where it last was (a new one where its prototype puts it).</summary>
     public SceneObject Spawn(PoolType poolType)

@@ -118,7 +118,7 @@ public class LifecycleTests
 
         Assert.True(child.IsDestroyed);
         Assert.Equal(["c.update@2", "c.late@2", "c.disable", "c.destroy"], journal);
-        Assert.Empty(Scenes.ActiveScene.RootObjects);
+        Assert.Empty(Scenes.ActiveScene!.RootObjects);
     }
 
     [Fact]
@@ -199,7 +199,7 @@ public class LifecycleTests
         Assert.False(next.ActiveInHierarchy);
         Assert.Equal(destroy, next.IsDestroyed);
         Assert.Equal(destroy ? ["next.update@2", "next.late@2", "next.disable", "next.destroy"] : ["next.disable"], journal);
-        Assert.Equal(destroy ? 0 : 2, Scenes.ActiveScene.RootObjects.Count);
+        Assert.Equal(destroy ? 0 : 2, Scenes.ActiveScene!.RootObjects.Count);
     }
 
     public class SwitchOffWhenEnabled : Behaviour
@@ -217,6 +217,35 @@ public class LifecycleTests
             done = true;
             SceneObject.SetActive(true);
         }
+    }
+
+    [Fact]
+    public void ANewEngineEndsTheCurrentOneDestroyingEveryObjectInItsOwnWorld()
+    {
+        Scenes.Register("level0", _ => Add(new SceneObject("in level"), "level"));
+        Scenes.LoadAdditive("level0");
+        Add(new SceneObject("untitled"), "untitled");
+        var kept = new SceneObject("kept");
+        Add(kept, "kept");
+        Scenes.KeepAcrossLoads(kept);
+        var witness = new SceneObject("witness").AddComponent<EngineWitness>();
+        engine.Frame(TestWorld.Step);
+        journal.Clear();
+
+        var next = TestWorld.Create();
+
+        // Scene by scene, in the order they were loaded.
+        Assert.Equal(["untitled.disable", "untitled.destroy", "kept.disable", "kept.destroy", "level.disable", "level.destroy"], journal);
+        Assert.Same(engine, witness.destroyedIn);
+        Assert.False(EngineObject.IsLive(kept));
+        Assert.Same(next, GameEngine.Current);
+    }
+
+    public class EngineWitness : Behaviour
+    {
+        [NonSerialized] public GameEngine? destroyedIn;
+
+        protected override void OnDestroy() => destroyedIn = GameEngine.Current;
     }
 
     public class LeaveParentWhenDisabled : Behaviour

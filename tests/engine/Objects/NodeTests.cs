@@ -40,10 +40,10 @@ public class NodeTests
         Near(new Vector3(0, 0, 3), b.Node.Position);
         Near(Vector3.UnitZ, b.Node.Forward);
         Assert.Same(b.Node, a.Node.GetChild(0));
-        Assert.DoesNotContain(b, Scenes.ActiveScene.RootObjects);
+        Assert.DoesNotContain(b, Scenes.ActiveScene!.RootObjects);
 
         b.Node.SetParent(null, keepWorld: false);
-        Assert.Contains(b, Scenes.ActiveScene.RootObjects);
+        Assert.Contains(b, Scenes.ActiveScene!.RootObjects);
         Assert.Equal(0, a.Node.ChildCount);
     }
 

@@ -50,6 +50,20 @@ public class SceneTests
     }
 
     [Fact]
+    public void AskingForTheActiveSceneMakesNoneAndTheFirstRootObjectMakesAnUntitledOne()
+    {
+        Assert.Null(Scenes.ActiveScene);
+        Assert.Empty(Scenes.LoadedScenes);
+
+        var first = new SceneObject("first");
+
+        var untitled = Assert.Single(Scenes.LoadedScenes);
+        Assert.Same(untitled, Scenes.ActiveScene);
+        Assert.Same(untitled, first.Scene);
+        Assert.Same(untitled, new SceneObject("second").Scene);
+    }
+
+    [Fact]
     public void NewObjectsJoinTheActiveScene()
     {
         RegisterLevel("level0");
@@ -118,7 +132,7 @@ public class SceneTests
         engine.Frames(2);
 
         Assert.NotSame(level, Scenes.ActiveScene);
-        Assert.True(Scenes.ActiveScene.IsLoaded);
+        Assert.True(Scenes.ActiveScene!.IsLoaded);
     }
 
     [Fact]
@@ -128,7 +142,7 @@ public class SceneTests
         Scenes.Loaded += Scenes.SetActiveScene;
         Scenes.LoadAdditive("level0");
         engine.Frame(TestWorld.Step);
-        var level = Scenes.ActiveScene;
+        var level = Scenes.ActiveScene!;
         var drum = level.RootObjects[0].GetComponent<DebrisWhenDestroyed>()!;
 
         Scenes.UnloadAsync(level);
@@ -155,7 +169,7 @@ public class SceneTests
         Scenes.LoadAdditive("level0");
         engine.Frame(TestWorld.Step);
 
-        Assert.Equal("main", Scenes.ActiveScene.Name);
+        Assert.Equal("main", Scenes.ActiveScene!.Name);
         Assert.Equal("main", new SceneObject("made later").Scene!.Name);
     }
 
