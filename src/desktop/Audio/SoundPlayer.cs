@@ -47,8 +47,7 @@ public sealed class SoundPlayer : IDisposable
             return;
         }
         SetMasterVolume(volume.Gain);
-        foreach (var cue in SoundCues.All)
-            voices[cue] = LoadVariants(cue);
+        foreach (var cue in SoundCues.All) voices[cue] = LoadVariants(cue);
     }
 
     public void ToggleMute()
@@ -60,8 +59,7 @@ public sealed class SoundPlayer : IDisposable
     /// <summary>Plays this frame's cues and empties the queue, so a frame that was not stepped plays nothing again.</summary>
     public void Drain(SoundQueue queue, Vector3? listener)
     {
-        for (var i = 0; ready && i < queue.Count; i++)
-            Play(queue[i], listener);
+        for (var i = 0; ready && i < queue.Count; i++) Play(queue[i], listener);
         queue.Clear();
     }
 
@@ -75,7 +73,9 @@ public sealed class SoundPlayer : IDisposable
 
         var gain = request.Volume * (1f - VolumeSpread * random.NextSingle());
         if (request.Position is { } at && listener is { } ear)
+        {
             gain *= Math.Clamp(FullVolumeDistance / Vector3.Distance(at, ear), FarthestGain, 1f);
+        }
         SetSoundVolume(voice, gain);
         SetSoundPitch(voice, request.Pitch * (1f + PitchSpread * (2f * random.NextSingle() - 1f)));
         PlaySound(voice);
@@ -112,8 +112,11 @@ public sealed class SoundPlayer : IDisposable
     {
         if (!ready) return;
         foreach (var variants in voices.Values)
+        {
             foreach (var set in variants)
                 for (var i = 1; i < set.Length; i++) UnloadSoundAlias(set[i]);
+        }
+
         foreach (var owner in owners) UnloadSound(owner);
         CloseAudioDevice();
     }

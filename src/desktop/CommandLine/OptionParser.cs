@@ -43,8 +43,7 @@ public static class OptionParser
 
     public static OptionParseResult Parse(IReadOnlyList<string> args)
     {
-        if (args.Any(arg => arg is "--help" or "-h"))
-            return OptionParseResult.Help();
+        if (args.Any(arg => arg is "--help" or "-h")) return OptionParseResult.Help();
 
         var options = new DesktopOptions();
         var given = new HashSet<string>();
@@ -57,14 +56,14 @@ public static class OptionParser
 
             var isFlag = Flags.Contains(name);
             if (!isFlag && name != Autoplay && !Valued.Contains(name))
+            {
                 return Fail(arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'");
-            if (!given.Add(name))
-                return Fail($"{name} is given more than once");
+            }
+            if (!given.Add(name)) return Fail($"{name} is given more than once");
 
             if (isFlag)
             {
-                if (value is not null)
-                    return Fail($"{name} takes no value");
+                if (value is not null) return Fail($"{name} takes no value");
                 options = name switch
                 {
                     "--headless" => options with { Headless = true },
@@ -74,8 +73,7 @@ public static class OptionParser
                 continue;
             }
 
-            if (value is null && i + 1 < args.Count && !args[i + 1].StartsWith("--"))
-                value = args[++i];
+            if (value is null && i + 1 < args.Count && !args[i + 1].StartsWith("--")) value = args[++i];
             if (name == Autoplay)
             {
                 AutoplayKind? kind = value switch
@@ -84,39 +82,47 @@ public static class OptionParser
                     "novice" => AutoplayKind.Novice,
                     _ => null,
                 };
-                if (kind is null)
-                    return Fail($"--autoplay needs novice or expert, not '{value}'");
+                if (kind is null) return Fail($"--autoplay needs novice or expert, not '{value}'");
                 options = options with { Autoplay = kind };
                 continue;
             }
-            if (string.IsNullOrEmpty(value))
-                return Fail($"{name} needs a value");
+            if (string.IsNullOrEmpty(value)) return Fail($"{name} needs a value");
 
             switch (name)
             {
                 case "--frames":
                     if (!TryParseInRange(value, 1, int.MaxValue, out var frames))
+                    {
                         return Fail($"--frames needs a whole number of at least 1, not '{value}'");
+                    }
                     options = options with { Frames = frames };
                     break;
                 case "--seed":
                     if (!TryParseInRange(value, int.MinValue, int.MaxValue, out var seed))
+                    {
                         return Fail($"--seed needs a whole number, not '{value}'");
+                    }
                     options = options with { Seed = seed };
                     break;
                 case "--width":
                     if (!TryParseInRange(value, MinWidth, MaxSize, out var width))
+                    {
                         return Fail($"--width needs a whole number of pixels from {MinWidth} to {MaxSize}, not '{value}'");
+                    }
                     options = options with { Width = width };
                     break;
                 case "--height":
                     if (!TryParseInRange(value, MinHeight, MaxSize, out var height))
+                    {
                         return Fail($"--height needs a whole number of pixels from {MinHeight} to {MaxSize}, not '{value}'");
+                    }
                     options = options with { Height = height };
                     break;
                 case "--volume":
                     if (!TryParseInRange(value, 0, MasterVolume.Max, out var volume))
+                    {
                         return Fail($"--volume needs a whole number from 0 to {MasterVolume.Max}, not '{value}'");
+                    }
                     options = options with { Volume = volume };
                     break;
                 case "--scene":
@@ -127,30 +133,31 @@ public static class OptionParser
                         "weapons" => StartScene.Weapons,
                         _ => null,
                     };
-                    if (scene is null)
-                        return Fail($"--scene needs game, showcase or weapons, not '{value}'");
+                    if (scene is null) return Fail($"--scene needs game, showcase or weapons, not '{value}'");
                     options = options with { Scene = scene.Value };
                     break;
                 case "--level":
                     if (value is not (ArenaScenes.Level0 or ArenaScenes.Level1))
+                    {
                         return Fail($"--level needs {ArenaScenes.Level0} or {ArenaScenes.Level1}, not '{value}'");
+                    }
                     options = options with { Level = value };
                     break;
                 case "--analytics":
-                    if (AnalyticsProblem(value) is { } analyticsProblem)
-                        return Fail(analyticsProblem);
+                    if (AnalyticsProblem(value) is { } analyticsProblem) return Fail(analyticsProblem);
                     options = options with { Analytics = IsOff(value) ? GaleBlade.Engine.Analytics.Off : Path.GetFullPath(value) };
                     break;
                 case "--screenshot":
-                    if (ScreenshotProblem(value) is { } problem)
-                        return Fail(problem);
+                    if (ScreenshotProblem(value) is { } problem) return Fail(problem);
                     options = options with { ScreenshotPath = Path.GetFullPath(value) };
                     break;
             }
         }
 
         if (options.Headless && WindowOnly.FirstOrDefault(given.Contains) is { } windowOption)
+        {
             return Fail($"{windowOption} needs a window and cannot be used with --headless");
+        }
 
         return OptionParseResult.Run(options);
     }
@@ -166,8 +173,7 @@ public static class OptionParser
 
     static string? AnalyticsProblem(string setting)
     {
-        if (IsOff(setting))
-            return null;
+        if (IsOff(setting)) return null;
         try
         {
             return Directory.Exists(Path.GetFullPath(setting)) ? $"--analytics names a folder, not a file: '{setting}'" : null;
@@ -191,12 +197,12 @@ public static class OptionParser
         }
 
         if (!string.Equals(Path.GetExtension(fullPath), ".png", StringComparison.OrdinalIgnoreCase))
+        {
             return $"--screenshot needs a file name ending in .png, not '{path}'";
-        if (Directory.Exists(fullPath))
-            return $"--screenshot names a folder, not a file: '{path}'";
+        }
+        if (Directory.Exists(fullPath)) return $"--screenshot names a folder, not a file: '{path}'";
         var folder = Path.GetDirectoryName(fullPath);
-        if (folder is null || !Directory.Exists(folder))
-            return $"--screenshot folder does not exist: '{folder}'";
+        if (folder is null || !Directory.Exists(folder)) return $"--screenshot folder does not exist: '{folder}'";
         return null;
     }
 }

@@ -16,8 +16,7 @@ public static class GamepadStick
         // The device reports y down; the joystick's deflection is y up.
         var stick = new Vector2(pad.Stick.X, -pad.Stick.Y);
         var length = stick.Length();
-        if (length <= RestZone)
-            return (pad.GamepadPress, Vector2.Zero);
+        if (length <= RestZone) return (pad.GamepadPress, Vector2.Zero);
         var beyondRest = MathF.Min((length - RestZone) / (1f - RestZone), 1f);
         return (true, stick / length * beyondRest);
     }

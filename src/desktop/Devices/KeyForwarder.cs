@@ -26,10 +26,8 @@ public sealed class KeyForwarder
                 }
                 continue;
             }
-            if (held)
-                keyboard.QueueKeyDown(key);
-            else
-                keyboard.QueueKeyUp(key);
+            if (held) keyboard.QueueKeyDown(key);
+            else keyboard.QueueKeyUp(key);
             forwarded.SetHeld(key, held);
         }
     }

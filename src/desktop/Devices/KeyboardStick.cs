@@ -21,8 +21,7 @@ public static class KeyboardStick
 
         // Opposite keys together cancel out but still hold the touch.
         var touching = up || down || right || left || keys.IsHeld(Key.Space);
-        if (direction == Vector2.Zero)
-            return (touching, Vector2.Zero);
+        if (direction == Vector2.Zero) return (touching, Vector2.Zero);
         var walking = keys.IsHeld(Key.LeftShift) || keys.IsHeld(Key.RightShift);
         return (touching, Vector2.Normalize(direction) * (walking ? WalkDeflection : 1f));
     }

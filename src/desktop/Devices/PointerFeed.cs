@@ -19,12 +19,9 @@ public sealed class PointerFeed
             waitForRelease = held;
             return;
         }
-        if (held && !down)
-            ui.QueuePointer(PointerId, PointerPhase.Down, position);
-        else if (held && position != last)
-            ui.QueuePointer(PointerId, PointerPhase.Move, position);
-        else if (!held && down)
-            ui.QueuePointer(PointerId, PointerPhase.Up, position);
+        if (held && !down) ui.QueuePointer(PointerId, PointerPhase.Down, position);
+        else if (held && position != last) ui.QueuePointer(PointerId, PointerPhase.Move, position);
+        else if (!held && down) ui.QueuePointer(PointerId, PointerPhase.Up, position);
         down = held;
         last = position;
     }
@@ -32,8 +29,7 @@ public sealed class PointerFeed
     /// <summary>Drops a held press (the game paused under it); the next press starts afresh.</summary>
     public void Cancel(UserInterface ui)
     {
-        if (!down)
-            return;
+        if (!down) return;
         ui.QueuePointer(PointerId, PointerPhase.Cancel, last);
         down = false;
         waitForRelease = true;

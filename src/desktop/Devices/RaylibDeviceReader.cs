@@ -41,12 +41,9 @@ public static class RaylibDeviceReader
     static (Key, KeyboardKey)[] BuildKeyMap()
     {
         var map = new List<(Key, KeyboardKey)>();
-        for (var i = 0; i < 26; i++)
-            map.Add((Key.A + i, KeyboardKey.A + i));
-        for (var i = 0; i < 10; i++)
-            map.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
-        for (var i = 0; i < 12; i++)
-            map.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        for (var i = 0; i < 26; i++) map.Add((Key.A + i, KeyboardKey.A + i));
+        for (var i = 0; i < 10; i++) map.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
+        for (var i = 0; i < 12; i++) map.Add((Key.F1 + i, KeyboardKey.F1 + i));
         map.AddRange([
             (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
             (Key.Tab, KeyboardKey.Tab), (Key.Backspace, KeyboardKey.Backspace),

@@ -33,8 +33,7 @@ public sealed class StickFeed(int pointerId)
         }
         if (!touching)
         {
-            if (down)
-                ui.QueuePointer(PointerId, PointerPhase.Up, last);
+            if (down) ui.QueuePointer(PointerId, PointerPhase.Up, last);
             down = false;
             return;
         }
@@ -56,8 +55,7 @@ public sealed class StickFeed(int pointerId)
 
     public void Cancel(UserInterface ui)
     {
-        if (!down)
-            return;
+        if (!down) return;
         ui.QueuePointer(PointerId, PointerPhase.Cancel, last);
         down = false;
         waitForRelease = true;
@@ -67,8 +65,7 @@ public sealed class StickFeed(int pointerId)
     static Vector2 OffsetFor(Vector2 deflection, UserInterface ui)
     {
         var length = deflection.Length();
-        if (length <= 0f)
-            return Vector2.Zero;
+        if (length <= 0f) return Vector2.Zero;
         var joysticks = ui.Joysticks;
         var reach = joysticks.Count > 0 ? joysticks[0].RadiusPixels : 120f;
         var deadZone = joysticks.Count > 0 ? joysticks[0].DeadZone : 0f;

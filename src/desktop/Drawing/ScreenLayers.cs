@@ -9,8 +9,7 @@ public sealed class ScreenLayers(SceneRenderer scene, InterfaceRenderer ui, Paus
     {
         scene.Draw(engine.Rendering, viewport);
         ui.Draw(engine.Interface);
-        if (paused)
-            pause.Draw(viewport);
+        if (paused) pause.Draw(viewport);
         frameRate.Draw(viewport);
     }
 }

@@ -30,11 +30,9 @@ public sealed class UiFont : IDisposable
     {
         foreach (var path in CandidatePaths())
         {
-            if (!File.Exists(path))
-                continue;
+            if (!File.Exists(path)) continue;
             var font = LoadFontEx(path, AtlasPixels, Codepoints, Codepoints.Length);
-            if (!IsFontValid(font))
-                continue;
+            if (!IsFontValid(font)) continue;
             SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             return new UiFont(font, loadedFromFile: true);
         }
@@ -53,7 +51,6 @@ public sealed class UiFont : IDisposable
 
     public void Dispose()
     {
-        if (loadedFromFile)
-            UnloadFont(Font);
+        if (loadedFromFile) UnloadFont(Font);
     }
 }

@@ -61,8 +61,7 @@ public sealed class FuzzRun
             Exceptions++;
             fault = exception.ToString();
         }
-        if (fault is null)
-            return null;
+        if (fault is null) return null;
         FirstFault ??= $"seed {Seed} frame {Frames}: {fault}";
         // A broken game would only repeat its fault every frame; the input goes on into a fresh one.
         var tally = GameCtrl.instance.tally;
@@ -84,8 +83,12 @@ public sealed class FuzzRun
         // Untouched until the first level is in play: before that there is no game to check.
         var start = new DeviceSnapshot();
         for (var i = 0; i < MaxStartFrames && Scenes.GetSceneByName(ArenaScenes.Level0) is null; i++)
+        {
             loop.Step(start, InputFuzzer.FrameSeconds);
+        }
         if (Scenes.GetSceneByName(ArenaScenes.Level0) is null)
+        {
             throw new InvalidOperationException("The first level did not load.");
+        }
     }
 }

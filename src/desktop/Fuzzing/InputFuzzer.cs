@@ -49,9 +49,13 @@ public sealed class InputFuzzer(int seed)
     void Window(DeviceSnapshot devices)
     {
         if (Chance(0.002))
+        {
             devices.ScreenSize = Chance(0.6) ? CommonSizes[random.Next(CommonSizes.Length)] : new Vector2(random.Next(64, 3000), random.Next(48, 2000));
+        }
         if (unfocusedFramesLeft > 0 && --unfocusedFramesLeft == 0)
+        {
             devices.Focused = true;
+        }
         else if (devices.Focused && Chance(0.001))
         {
             devices.Focused = false;
@@ -69,16 +73,13 @@ public sealed class InputFuzzer(int seed)
                 devices.PointerHeld = false;
                 return;
             }
-            if (Chance(0.05))
-                dragTarget = AnyPoint(screen);
+            if (Chance(0.05)) dragTarget = AnyPoint(screen);
             devices.PointerPosition = MoveTowards(devices.PointerPosition, dragTarget, dragSpeed);
             return;
         }
         // The mouse wanders while nobody presses; the host must ignore it.
-        if (Chance(0.3))
-            devices.PointerPosition = AnyPoint(screen);
-        if (!Chance(0.03))
-            return;
+        if (Chance(0.3)) devices.PointerPosition = AnyPoint(screen);
+        if (!Chance(0.03)) return;
         devices.PointerHeld = true;
         devices.PointerPosition = AnyPoint(screen);
         dragTarget = AnyPoint(screen);
@@ -91,16 +92,12 @@ public sealed class InputFuzzer(int seed)
         foreach (var key in AllKeys)
         {
             devices.SetPressed(key, false);
-            if (devices.IsHeld(key) && --keyFramesLeft[(int)key] <= 0)
-                devices.SetHeld(key, false);
+            if (devices.IsHeld(key) && --keyFramesLeft[(int)key] <= 0) devices.SetHeld(key, false);
         }
-        if (Chance(0.02))
-            Hold(devices, Pick(StickKeys), HoldFrames());
-        if (Chance(0.008))
-            Hold(devices, Pick(OtherKeys), HoldFrames());
+        if (Chance(0.02)) Hold(devices, Pick(StickKeys), HoldFrames());
+        if (Chance(0.008)) Hold(devices, Pick(OtherKeys), HoldFrames());
         // Down and up again between two frames.
-        if (Chance(0.006))
-            Tap(devices, Pick(AllKeys));
+        if (Chance(0.006)) Tap(devices, Pick(AllKeys));
         if (Chance(paused ? 0.04 : 0.002))
         {
             var key = Pick(PauseKeys);
@@ -111,8 +108,7 @@ public sealed class InputFuzzer(int seed)
 
     void Gamepad(DeviceSnapshot devices, bool paused)
     {
-        if (Chance(0.001))
-            devices.GamepadConnected = !devices.GamepadConnected;
+        if (Chance(0.001)) devices.GamepadConnected = !devices.GamepadConnected;
         if (!devices.GamepadConnected)
         {
             devices.Stick = Vector2.Zero;
@@ -122,7 +118,9 @@ public sealed class InputFuzzer(int seed)
         }
 
         if (stickFramesLeft > 0 && --stickFramesLeft == 0)
+        {
             devices.Stick = Wobble();
+        }
         else if (stickFramesLeft == 0 && Chance(0.015))
         {
             devices.Stick = Chance(0.3) ? Wobble() : Chance(0.5) ? InDisc(1f) : OnRim();
@@ -130,7 +128,9 @@ public sealed class InputFuzzer(int seed)
         }
 
         if (buttonFramesLeft > 0 && --buttonFramesLeft == 0)
+        {
             devices.GamepadPress = false;
+        }
         else if (buttonFramesLeft == 0 && Chance(0.01))
         {
             devices.GamepadPress = true;
@@ -138,7 +138,9 @@ public sealed class InputFuzzer(int seed)
         }
 
         if (startFramesLeft > 0 && --startFramesLeft == 0)
+        {
             devices.GamepadStart = false;
+        }
         else if (startFramesLeft == 0 && Chance(paused ? 0.02 : 0.001))
         {
             devices.GamepadStart = true;
@@ -149,25 +151,21 @@ public sealed class InputFuzzer(int seed)
     /// <summary>Mostly a steady 60 Hz, sometimes uneven, now and then a stall far longer than a frame.</summary>
     float FrameTime()
     {
-        if (Chance(0.001))
-            return Between(0.25f, 2f);
-        if (Chance(0.08))
-            return Between(1f / 240f, 1f / 30f);
+        if (Chance(0.001)) return Between(0.25f, 2f);
+        if (Chance(0.08)) return Between(1f / 240f, 1f / 30f);
         return FrameSeconds;
     }
 
     void Hold(DeviceSnapshot devices, Key key, int frames)
     {
-        if (!devices.IsHeld(key))
-            devices.SetPressed(key, true);
+        if (!devices.IsHeld(key)) devices.SetPressed(key, true);
         devices.SetHeld(key, true);
         keyFramesLeft[(int)key] = frames;
     }
 
     static void Tap(DeviceSnapshot devices, Key key)
     {
-        if (!devices.IsHeld(key))
-            devices.SetPressed(key, true);
+        if (!devices.IsHeld(key)) devices.SetPressed(key, true);
     }
 
     /// <summary>A third as fast as a snapshot can show (one frame), a third quick strikes, a third long enough to charge.</summary>

@@ -25,8 +25,7 @@ public static class DesktopProgram
         {
             var summary = HeadlessRunner.Run(options.HeadlessFrames, seed, log.Write, options.Scene, options.AnalyticsSetting, options.Level, options.Autoplay);
             output.WriteLine(summary);
-            if (summary.Game is { } game)
-                output.WriteLine(game);
+            if (summary.Game is { } game) output.WriteLine(game);
             return ExitCodes.Success;
         }
 

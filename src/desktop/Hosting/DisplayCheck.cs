@@ -11,8 +11,7 @@ public static partial class DisplayCheck
     /// <summary>Null when a window can open; otherwise one line saying why not.</summary>
     public static string? FindProblem(Func<string, string?> environment)
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
-            return null;
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
 
         var display = environment("DISPLAY");
         if (string.IsNullOrEmpty(display))
@@ -26,8 +25,7 @@ public static partial class DisplayCheck
         try
         {
             var connection = XOpenDisplay(display);
-            if (connection == 0)
-                return $"cannot open display '{display}'; is the X server running? (or use --headless)";
+            if (connection == 0) return $"cannot open display '{display}'; is the X server running? (or use --headless)";
             XCloseDisplay(connection);
             return null;
         }

@@ -33,7 +33,9 @@ public sealed record GameReport(string Level, int Enemies, PlayerState Hero, flo
             var enemy = enemies[i];
             if (EngineObject.IsLive(enemy) && enemy.aiAlertRange >= IdleState.AlertedRange
                 && enemy.state is not (PlayerState.hitFly or PlayerState.hitFlyGround or PlayerState.die))
+            {
                 count++;
+            }
         }
         return count;
     }

@@ -19,8 +19,7 @@ public static class HeadlessRunner
         using var analytics = new AnalyticsScope(analyticsSetting, engine.Log);
 
         var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
-            engine.Frame(FrameSeconds);
+        for (var i = 0; i < frames; i++) engine.Frame(FrameSeconds);
         watch.Stop();
 
         var game = scene == StartScene.Game ? GameReport.Read() : null;

@@ -36,25 +36,19 @@ public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null)
     public HostCommands Step(DeviceSnapshot now, float realDeltaSeconds)
     {
         var commands = HostCommands.None;
-        if (WentDown(now, Key.Escape) || WentDown(now, Key.P) || (now.GamepadStart && !previous.GamepadStart))
-            SetPaused(!Paused);
+        if (WentDown(now, Key.Escape) || WentDown(now, Key.P) || (now.GamepadStart && !previous.GamepadStart)) SetPaused(!Paused);
         // A window that opens behind another one has not lost anything.
-        if (started && previous.Focused && !now.Focused)
-            SetPaused(true);
-        if (WentDown(now, Key.F11))
-            commands |= HostCommands.ToggleFullscreen;
-        if (WentDown(now, Key.F12))
-            commands |= HostCommands.SaveScreenshot;
-        if (WentDown(now, Key.M))
-            commands |= HostCommands.ToggleMute;
+        if (started && previous.Focused && !now.Focused) SetPaused(true);
+        if (WentDown(now, Key.F11)) commands |= HostCommands.ToggleFullscreen;
+        if (WentDown(now, Key.F12)) commands |= HostCommands.SaveScreenshot;
+        if (WentDown(now, Key.M)) commands |= HostCommands.ToggleMute;
         now.CopyTo(previous);
         started = true;
         var ui = engine.Interface;
         // The interface is drawn while paused too, so it follows a resize even then.
         ui.ScreenSize = now.ScreenSize;
         TellHintAboutGamepad(now.GamepadConnected);
-        if (Paused)
-            return commands;
+        if (Paused) return commands;
 
         var (keyTouch, keyDeflection) = KeyboardStick.Read(now);
         var (padTouch, padDeflection) = GamepadStick.Read(now);
@@ -73,11 +67,9 @@ public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null)
 
     void SetPaused(bool paused)
     {
-        if (paused == Paused)
-            return;
+        if (paused == Paused) return;
         Paused = paused;
-        if (!paused)
-            return;
+        if (!paused) return;
         // Delivered with the first frame after the pause: the joystick reports a failed pan, not a release.
         var ui = engine.Interface;
         pointer.Cancel(ui);

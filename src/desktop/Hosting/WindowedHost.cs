@@ -38,8 +38,7 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
             SetExitKey(KeyboardKey.Null);
             var refreshRate = GetMonitorRefreshRate(GetCurrentMonitor());
             SetTargetFPS(refreshRate > 0 ? refreshRate : FallbackFrameRate);
-            if (options.Fullscreen)
-                ToggleBorderlessWindowed();
+            if (options.Fullscreen) ToggleBorderlessWindowed();
 
             var engine = EngineStart.Create(options.Scene, seed, options.Level, options.ShowFps);
             engine.Log.Written += log.Write;
@@ -65,23 +64,18 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
         {
             RaylibDeviceReader.Read(devices);
             var commands = loop.Step(devices, GetFrameTime());
-            if (commands.HasFlag(HostCommands.ToggleFullscreen))
-                ToggleBorderlessWindowed();
-            if (commands.HasFlag(HostCommands.ToggleMute))
-                sound.ToggleMute();
+            if (commands.HasFlag(HostCommands.ToggleFullscreen)) ToggleBorderlessWindowed();
+            if (commands.HasFlag(HostCommands.ToggleMute)) sound.ToggleMute();
             sound.Drain(loop.Engine.Audio, loop.Engine.Rendering.MainCamera?.Node.Position);
             var last = frame == options.Frames || WindowShouldClose();
 
             BeginDrawing();
             screen.Draw(loop.Engine, Viewport.FromWindow(), loop.Paused);
-            if (commands.HasFlag(HostCommands.SaveScreenshot))
-                SaveRequestedScreenshot();
-            if (last && options.ScreenshotPath is { } path)
-                screenshotWritten = ScreenCapture.Save(path);
+            if (commands.HasFlag(HostCommands.SaveScreenshot)) SaveRequestedScreenshot();
+            if (last && options.ScreenshotPath is { } path) screenshotWritten = ScreenCapture.Save(path);
             EndDrawing();
 
-            if (last)
-                break;
+            if (last) break;
         }
 
         if (!screenshotWritten)
@@ -100,9 +94,7 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
 
         var name = string.Create(CultureInfo.InvariantCulture, $"galeblade-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
         var path = Path.Combine(Environment.CurrentDirectory, name);
-        if (ScreenCapture.Save(path))
-            log.Write(LogLevel.Info, $"screenshot saved to {path}");
-        else
-            log.Write(LogLevel.Warning, $"could not save a screenshot to {path}");
+        if (ScreenCapture.Save(path)) log.Write(LogLevel.Info, $"screenshot saved to {path}");
+        else log.Write(LogLevel.Warning, $"could not save a screenshot to {path}");
     }
 }

@@ -31,21 +31,26 @@ public sealed unsafe class InterfaceRenderer(UiFont font, RenderTargetCache targ
         foreach (var item in items)
         {
             if (item.Image is { } image)
+            {
                 DrawImage(image, item);
+            }
             else if (item.Label is { } label)
+            {
                 DrawText(label.Text, item.Rect, label.FontSize * item.Scale, label.Alignment, label.Color, item.Alpha);
+            }
         }
         // By index: a foreach over these read-only lists would box an enumerator every frame.
         var joysticks = ui.Joysticks;
         for (var i = 0; i < joysticks.Count; i++)
         {
-            if (joysticks[i].IsShown)
-                DrawJoystick(joysticks[i]);
+            if (joysticks[i].IsShown) DrawJoystick(joysticks[i]);
         }
 
         var labels = ui.GuiLabels;
         for (var i = 0; i < labels.Count; i++)
+        {
             DrawText(labels[i].Text, labels[i].Position, labels[i].FontSize, labels[i].Alignment, labels[i].Color, 1f);
+        }
         Rlgl.DrawRenderBatchActive();
     }
 
@@ -54,7 +59,9 @@ public sealed unsafe class InterfaceRenderer(UiFont font, RenderTargetCache targ
         var color = image.Color;
         // A held button darkens a little, as a pressed key would.
         if (image.GetComponent<Button>() is { IsPressed: true })
+        {
             color = new EngineColor(color.R * 0.8f, color.G * 0.8f, color.B * 0.8f, color.A);
+        }
         var tint = ColorConversion.ToBytes(color.WithAlpha(color.A * item.Alpha));
         var rect = new Rectangle(item.Rect.X, item.Rect.Y, item.Rect.Width, item.Rect.Height);
         if (targets.Sample(image.Texture, out var upsideDown) is { } texture)
@@ -65,16 +72,13 @@ public sealed unsafe class InterfaceRenderer(UiFont font, RenderTargetCache targ
         }
         var radius = image.CornerRadius * item.Scale;
         var shorter = MathF.Min(rect.Width, rect.Height);
-        if (radius > 0f && shorter > 0f)
-            DrawRectangleRounded(rect, MathF.Min(1f, 2f * radius / shorter), CornerSegments, tint);
-        else
-            DrawRectangleRec(rect, tint);
+        if (radius > 0f && shorter > 0f) DrawRectangleRounded(rect, MathF.Min(1f, 2f * radius / shorter), CornerSegments, tint);
+        else DrawRectangleRec(rect, tint);
     }
 
     void DrawText(string text, ScreenRect rect, float size, TextAlignment alignment, EngineColor color, float alpha)
     {
-        if (text.Length == 0 || !(size > 0f))
-            return;
+        if (text.Length == 0 || !(size > 0f)) return;
         var tint = ColorConversion.ToBytes(color.WithAlpha(color.A * alpha));
         fixed (byte* utf8 = texts.Get(text))
         {

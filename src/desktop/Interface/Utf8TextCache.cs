@@ -17,10 +17,8 @@ public sealed class Utf8TextCache
 
     public byte[] Get(string text)
     {
-        if (encoded.TryGetValue(text, out var bytes))
-            return bytes;
-        if (encoded.Count >= MostEntries)
-            encoded.Clear();
+        if (encoded.TryGetValue(text, out var bytes)) return bytes;
+        if (encoded.Count >= MostEntries) encoded.Clear();
         bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
         Encoding.UTF8.GetBytes(text, bytes);
         encoded.Add(text, bytes);

@@ -27,8 +27,7 @@ public sealed class BatchSet
     public void Begin(int frameNumber)
     {
         frame = frameNumber;
-        foreach (var batch in used)
-            batch.Clear();
+        foreach (var batch in used) batch.Clear();
         used.Clear();
         placed.Clear();
     }
@@ -63,16 +62,14 @@ public sealed class BatchSet
     public void Finish()
     {
         Sort();
-        if (transforms.Length < placed.Count)
-            transforms = new Matrix4x4[Math.Max(placed.Count, transforms.Length * 2)];
+        if (transforms.Length < placed.Count) transforms = new Matrix4x4[Math.Max(placed.Count, transforms.Length * 2)];
         var next = 0;
         foreach (var batch in used)
         {
             batch.PlaceIn(transforms, next);
             next += batch.Count;
         }
-        foreach (var (batch, transposed) in placed)
-            batch.Put(transposed);
+        foreach (var (batch, transposed) in placed) batch.Put(transposed);
     }
 
     /// <summary>Opaque before blended, lower queues first; insertion sort, as the order barely changes between frames.</summary>
@@ -96,12 +93,10 @@ public sealed class BatchSet
     {
         foreach (var (key, batch) in batches)
         {
-            if (frame - batch.LastUsedFrame > ForgetAfterFrames)
-                stale.Add(key);
+            if (frame - batch.LastUsedFrame > ForgetAfterFrames) stale.Add(key);
         }
 
-        foreach (var key in stale)
-            batches.Remove(key);
+        foreach (var key in stale) batches.Remove(key);
         stale.Clear();
     }
 

@@ -25,14 +25,12 @@ public sealed class BlobShadowDrawer(SoftDot dot)
         var extents = worldBounds.Extents;
         var radius = MathF.Max(extents.X, extents.Z) * 0.9f;
         var height = worldBounds.Min.Y - GroundHeight;
-        if (radius > 0f && height < FadeHeight)
-            shadows.Add((position.X, position.Z, MathF.Max(height, 0f), radius));
+        if (radius > 0f && height < FadeHeight) shadows.Add((position.X, position.Z, MathF.Max(height, 0f), radius));
     }
 
     public void Draw(DrawState state)
     {
-        if (shadows.Count == 0)
-            return;
+        if (shadows.Count == 0) return;
         state.Set(MaterialBlendMode.AlphaBlend, wantedTwoSided: true);
         Rlgl.SetTexture(dot.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);

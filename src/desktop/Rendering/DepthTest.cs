@@ -27,8 +27,7 @@ public static unsafe class DepthTest
     {
         // Whatever raylib still holds in its batch must be drawn with the test it was queued under.
         Rlgl.DrawRenderBatchActive();
-        if (Function() is var function && function is not null)
-            function(comparison);
+        if (Function() is var function && function is not null) function(comparison);
     }
 
     static delegate* unmanaged<int, void> Function()

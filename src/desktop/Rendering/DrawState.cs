@@ -15,8 +15,7 @@ public sealed class DrawState
 
     public void Set(MaterialBlendMode wantedBlend, bool wantedTwoSided)
     {
-        if (wantedBlend == blend && wantedTwoSided == twoSided)
-            return;
+        if (wantedBlend == blend && wantedTwoSided == twoSided) return;
         // Whatever raylib still holds in its batch must be drawn with the state it was queued under.
         Rlgl.DrawRenderBatchActive();
         if (wantedBlend != blend)
@@ -31,18 +30,14 @@ public sealed class DrawState
                     BeginBlendMode(BlendMode.Alpha);
                     break;
             }
-            if (wantedBlend == MaterialBlendMode.Opaque)
-                Rlgl.EnableDepthMask();
-            else
-                Rlgl.DisableDepthMask();
+            if (wantedBlend == MaterialBlendMode.Opaque) Rlgl.EnableDepthMask();
+            else Rlgl.DisableDepthMask();
             blend = wantedBlend;
         }
         if (wantedTwoSided != twoSided)
         {
-            if (wantedTwoSided)
-                Rlgl.DisableBackfaceCulling();
-            else
-                Rlgl.EnableBackfaceCulling();
+            if (wantedTwoSided) Rlgl.DisableBackfaceCulling();
+            else Rlgl.EnableBackfaceCulling();
             twoSided = wantedTwoSided;
         }
     }

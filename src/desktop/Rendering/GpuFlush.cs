@@ -16,8 +16,7 @@ public static unsafe class GpuFlush
     {
         Rlgl.DrawRenderBatchActive();
         slot ??= FindSlot();
-        if (slot != 0 && *(delegate* unmanaged<void>*)slot.Value is var flush && flush is not null)
-            flush();
+        if (slot != 0 && *(delegate* unmanaged<void>*)slot.Value is var flush && flush is not null) flush();
     }
 
     /// <summary>

@@ -98,8 +98,7 @@ public sealed unsafe class GpuMesh : IDisposable
             mesh.AllocVertices();
             mesh.AllocTexCoords();
             mesh.AllocColors();
-            if (indexed)
-                mesh.AllocIndices();
+            if (indexed) mesh.AllocIndices();
             Fill(triangles);
             UploadMesh(ref mesh, true);
         }
@@ -112,8 +111,7 @@ public sealed unsafe class GpuMesh : IDisposable
             UpdateMeshBuffer(mesh, 0, (ReadOnlySpan<Vector3>)mesh.VerticesAs<Vector3>()[..vertices], 0);
             UpdateMeshBuffer(mesh, 1, (ReadOnlySpan<Vector2>)mesh.TexCoordsAs<Vector2>()[..vertices], 0);
             UpdateMeshBuffer(mesh, 3, (ReadOnlySpan<RayColor>)mesh.ColorsAs<RayColor>()[..vertices], 0);
-            if (indexed)
-                UpdateMeshBuffer(mesh, 6, (ReadOnlySpan<ushort>)mesh.IndicesAs<ushort>()[..indices], 0);
+            if (indexed) UpdateMeshBuffer(mesh, 6, (ReadOnlySpan<ushort>)mesh.IndicesAs<ushort>()[..indices], 0);
         }
         mesh.VertexCount = vertices;
         mesh.TriangleCount = triangles.Length / 3;
@@ -122,11 +120,9 @@ public sealed unsafe class GpuMesh : IDisposable
     void Fill(ReadOnlySpan<int> triangles)
     {
         CopyCorners(indexed ? Source.VertexCount : triangles.Length, triangles);
-        if (!indexed)
-            return;
+        if (!indexed) return;
         var indices = mesh.IndicesAs<ushort>();
-        for (var i = 0; i < triangles.Length; i++)
-            indices[i] = (ushort)triangles[Flipped(i)];
+        for (var i = 0; i < triangles.Length; i++) indices[i] = (ushort)triangles[Flipped(i)];
     }
 
     /// <summary>Indexed, the engine's vertices as they are; unrolled, one vertex per corner of each triangle.</summary>
@@ -157,8 +153,7 @@ public sealed unsafe class GpuMesh : IDisposable
 
     void Release()
     {
-        if (vertexCapacity == 0)
-            return;
+        if (vertexCapacity == 0) return;
         // Frees the CPU copies and the card's buffers alike.
         UnloadMesh(mesh);
         mesh = default;

@@ -29,20 +29,17 @@ public sealed class GpuMeshCache : IDisposable
     {
         foreach (var (mesh, uploaded) in meshes)
         {
-            if (frame - uploaded.LastUsedFrame <= ForgetAfterFrames)
-                continue;
+            if (frame - uploaded.LastUsedFrame <= ForgetAfterFrames) continue;
             uploaded.Dispose();
             stale.Add(mesh);
         }
-        foreach (var mesh in stale)
-            meshes.Remove(mesh);
+        foreach (var mesh in stale) meshes.Remove(mesh);
         stale.Clear();
     }
 
     public void Dispose()
     {
-        foreach (var uploaded in meshes.Values)
-            uploaded.Dispose();
+        foreach (var uploaded in meshes.Values) uploaded.Dispose();
         meshes.Clear();
     }
 }

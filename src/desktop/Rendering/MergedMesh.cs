@@ -42,14 +42,11 @@ public sealed unsafe class MergedMesh : IDisposable
     /// <param name="uvs">Empty for corners that show no texture: their uvs are left as they are.</param>
     bool TryAppend(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<RayColor> colors, ReadOnlySpan<ushort> indices, in Matrix4x4 localToWorld, Vector3 eye)
     {
-        if (vertexCount + positions.Length > MostVertices)
-            return false;
-        if (indexCount + indices.Length > indexCapacity)
-            Grow(indexCount + indices.Length);
+        if (vertexCount + positions.Length > MostVertices) return false;
+        if (indexCount + indices.Length > indexCapacity) Grow(indexCount + indices.Length);
 
         var toPositions = mesh.VerticesAs<Vector3>().Slice(vertexCount, positions.Length);
-        for (var i = 0; i < positions.Length; i++)
-            toPositions[i] = Vector3.Transform(positions[i], localToWorld);
+        for (var i = 0; i < positions.Length; i++) toPositions[i] = Vector3.Transform(positions[i], localToWorld);
         if (!uvs.IsEmpty)
         {
             uvs.CopyTo(mesh.TexCoordsAs<Vector2>()[vertexCount..]);
@@ -63,8 +60,7 @@ public sealed unsafe class MergedMesh : IDisposable
             // The card's order is a, c, b of the engine's triangle a, b, c, whose front normal is (b − a) × (c − a).
             var a = toPositions[indices[i]];
             var normal = Vector3.Cross(toPositions[indices[i + 2]] - a, toPositions[indices[i + 1]] - a);
-            if (Vector3.Dot(normal, eye - a) <= 0f)
-                continue;
+            if (Vector3.Dot(normal, eye - a) <= 0f) continue;
             toIndices[kept++] = (ushort)(indices[i] + vertexCount);
             toIndices[kept++] = (ushort)(indices[i + 1] + vertexCount);
             toIndices[kept++] = (ushort)(indices[i + 2] + vertexCount);
@@ -79,8 +75,7 @@ public sealed unsafe class MergedMesh : IDisposable
     {
         UpdateMeshBuffer(mesh, 0, (ReadOnlySpan<Vector3>)mesh.VerticesAs<Vector3>()[..vertexCount], 0);
         // Corners without uvs sample raylib's one white pixel, which looks the same wherever they point.
-        if (hasUvs)
-            UpdateMeshBuffer(mesh, 1, (ReadOnlySpan<Vector2>)mesh.TexCoordsAs<Vector2>()[..vertexCount], 0);
+        if (hasUvs) UpdateMeshBuffer(mesh, 1, (ReadOnlySpan<Vector2>)mesh.TexCoordsAs<Vector2>()[..vertexCount], 0);
         UpdateMeshBuffer(mesh, 3, (ReadOnlySpan<RayColor>)mesh.ColorsAs<RayColor>()[..vertexCount], 0);
         UpdateMeshBuffer(mesh, 6, (ReadOnlySpan<ushort>)mesh.IndicesAs<ushort>()[..indexCount], 0);
         var drawn = mesh;

@@ -31,8 +31,7 @@ public sealed class MeshMerger : IDisposable
     {
         foreach (var material in used)
         {
-            foreach (var chunk in byMaterial[material])
-                chunk.Clear();
+            foreach (var chunk in byMaterial[material]) chunk.Clear();
         }
 
         used.Clear();
@@ -63,8 +62,7 @@ public sealed class MeshMerger : IDisposable
             while (welded is null ? !chunks[current].TryAppend(batch.Mesh, localToWorld, eye) : !chunks[current].TryAppend(welded, localToWorld, eye))
             {
                 current++;
-                if (current == chunks.Count)
-                    chunks.Add(new MergedMesh());
+                if (current == chunks.Count) chunks.Add(new MergedMesh());
             }
         }
         usedChunks[material] = current;
@@ -80,14 +78,12 @@ public sealed class MeshMerger : IDisposable
     {
         foreach (var material in byMaterial.Keys)
         {
-            if (!usedSinceSweep.Contains(material))
-                stale.Add(material);
+            if (!usedSinceSweep.Contains(material)) stale.Add(material);
         }
 
         foreach (var material in stale)
         {
-            foreach (var chunk in byMaterial[material])
-                chunk.Dispose();
+            foreach (var chunk in byMaterial[material]) chunk.Dispose();
             byMaterial.Remove(material);
         }
         stale.Clear();
@@ -98,8 +94,7 @@ public sealed class MeshMerger : IDisposable
     {
         foreach (var chunks in byMaterial.Values)
         {
-            foreach (var chunk in chunks)
-                chunk.Dispose();
+            foreach (var chunk in chunks) chunk.Dispose();
         }
     }
 }

@@ -33,8 +33,7 @@ public sealed unsafe class ParticleDrawer : IDisposable
         looks.Clear();
         foreach (var system in world.ParticleSystems)
         {
-            if (Shows(system, camera) && !looks.Contains(LookOf(system)))
-                looks.Add(LookOf(system));
+            if (Shows(system, camera) && !looks.Contains(LookOf(system))) looks.Add(LookOf(system));
         }
 
         // One run of draws for each look, in the order the looks first come: cards that add light
@@ -45,21 +44,17 @@ public sealed unsafe class ParticleDrawer : IDisposable
             QuadMesh? run = null;
             foreach (var system in world.ParticleSystems)
             {
-                if (!Shows(system, camera) || !LookOf(system).Equals(look))
-                    continue;
+                if (!Shows(system, camera) || !LookOf(system).Equals(look)) continue;
                 if (run is null || run.Count + system.ParticleCount > QuadMesh.MostQuads)
                 {
-                    if (run is not null)
-                        Flush(run, look, state);
-                    if (used == buffers.Count)
-                        buffers.Add(new QuadMesh());
+                    if (run is not null) Flush(run, look, state);
+                    if (used == buffers.Count) buffers.Add(new QuadMesh());
                     run = buffers[used++];
                     run.Clear();
                 }
                 Fill(run, system, view);
             }
-            if (run is not null)
-                Flush(run, look, state);
+            if (run is not null) Flush(run, look, state);
         }
     }
 
@@ -70,8 +65,7 @@ public sealed unsafe class ParticleDrawer : IDisposable
         var own = system.Material;
         var blend = own is null ? MaterialBlendMode.Additive : MaterialLook.BlendOf(own);
         // A particle material without blending would hide the soft edge behind black corners.
-        if (blend == MaterialBlendMode.Opaque)
-            blend = MaterialBlendMode.AlphaBlend;
+        if (blend == MaterialBlendMode.Opaque) blend = MaterialBlendMode.AlphaBlend;
         return new ParticleLook(blend, targets.Sample(own?.GetTexture(Material.MainTextureProperty), out _) ?? dot.Texture);
     }
 
@@ -93,14 +87,15 @@ public sealed unsafe class ParticleDrawer : IDisposable
             var up = view.Up * (particle.Size * 0.5f);
             var p = particle.Position;
             if (!buffer.Add(p - right - up, p + right - up, p + right + up, p - right + up, ColorConversion.ToBytes(particle.Color * tint)))
+            {
                 break;
+            }
         }
     }
 
     public void Dispose()
     {
-        foreach (var buffer in buffers)
-            buffer.Dispose();
+        foreach (var buffer in buffers) buffer.Dispose();
         // The soft dot and render textures belong to others; only the map table is ours.
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = defaultTexture;
         UnloadMaterial(material);

@@ -27,8 +27,7 @@ public sealed unsafe class QuadMesh : IDisposable
     public void Reserve(int quads)
     {
         quads = Math.Min(quads, MostQuads);
-        if (quads <= capacity)
-            return;
+        if (quads <= capacity) return;
         var old = mesh;
         var oldCapacity = capacity;
         capacity = Math.Min(MostQuads, Math.Max(quads, capacity * 2));
@@ -66,8 +65,7 @@ public sealed unsafe class QuadMesh : IDisposable
     /// <summary>A card with corners a, b, c, d: bottom left, bottom right, top right, top left of its picture; false once the mesh is full.</summary>
     public bool Add(Vector3 a, Vector3 b, Vector3 c, Vector3 d, RayColor color)
     {
-        if (count == capacity)
-            return false;
+        if (count == capacity) return false;
         var corner = count * 4;
         var positions = mesh.VerticesAs<Vector3>();
         positions[corner] = a;
@@ -93,7 +91,6 @@ public sealed unsafe class QuadMesh : IDisposable
 
     public void Dispose()
     {
-        if (capacity > 0)
-            UnloadMesh(mesh);
+        if (capacity > 0) UnloadMesh(mesh);
     }
 }

@@ -43,8 +43,7 @@ public sealed class RenderTargetCache : IDisposable
     {
         foreach (var (texture, target) in targets)
         {
-            if (!target.Used)
-                stale.Add(texture);
+            if (!target.Used) stale.Add(texture);
         }
 
         foreach (var texture in stale)
@@ -53,14 +52,12 @@ public sealed class RenderTargetCache : IDisposable
             targets.Remove(texture);
         }
         stale.Clear();
-        foreach (var texture in targets.Keys)
-            CollectionsMarshal.GetValueRefOrNullRef(targets, texture).Used = false;
+        foreach (var texture in targets.Keys) CollectionsMarshal.GetValueRefOrNullRef(targets, texture).Used = false;
     }
 
     public void Dispose()
     {
-        foreach (var target in targets.Values)
-            UnloadRenderTexture(target.Image);
+        foreach (var target in targets.Values) UnloadRenderTexture(target.Image);
         targets.Clear();
     }
 }

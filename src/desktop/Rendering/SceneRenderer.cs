@@ -66,8 +66,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         feeders.Clear();
         foreach (var camera in world.Cameras)
         {
-            if (camera.TargetTexture is not null)
-                feeders.Add(camera);
+            if (camera.TargetTexture is not null) feeders.Add(camera);
         }
 
         feeders.Sort(byDepth);
@@ -83,10 +82,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         var main = world.MainCamera;
-        if (main is null || main.TargetTexture is not null)
-            ClearBackground(NoCameraColour);
-        else
-            DrawThrough(world, main, new Vector2(viewport.Width, Math.Max(1, viewport.Height)));
+        if (main is null || main.TargetTexture is not null) ClearBackground(NoCameraColour);
+        else DrawThrough(world, main, new Vector2(viewport.Width, Math.Max(1, viewport.Height)));
 
         if (frame % SweepEveryFrames == 0)
         {
@@ -112,8 +109,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var fog = new Vector4(clear.R, clear.G, clear.B, Lighting.FogStrength);
         var fogRange = new Vector2(Lighting.FogStart, Lighting.FogEnd);
         var lighting = Lighting;
-        foreach (var program in shaders.All)
-            program.SetView(view.Position, targetSize, fog, fogRange, lighting);
+        foreach (var program in shaders.All) program.SetView(view.Position, targetSize, fog, fogRange, lighting);
 
         var frustum = Frustum.Of(view);
         CollectScene(world, camera, frustum);
@@ -127,7 +123,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var pass in camera.Passes)
         {
             if (!pass.Drawn || pass.OverrideMaterial is not { } overrideMaterial || MaterialLook.AddsNothing(overrideMaterial))
+            {
                 continue;
+            }
             CollectPass(world, camera, pass, frustum, passBatches, overrideMaterial);
             if (pass.HiddenOnly)
             {
@@ -153,7 +151,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var renderer in world.MeshRenderers)
         {
             if (!renderer.Visible || !camera.Sees(renderer.Layer) || renderer.Material is not { } material || renderer.Mesh is not { } mesh || mesh.TriangleCount == 0)
+            {
                 continue;
+            }
             var localToWorld = renderer.LocalToWorld;
             if (!frustum.Touches(mesh.Bounds, localToWorld))
             {
@@ -161,20 +161,17 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
             sceneBatches.Add(meshes.Get(mesh, frame), material, localToWorld);
-            if (renderer.CastsBlobShadow)
-                shadows.Add(renderer.Node.Position, mesh.Bounds.Transform(localToWorld));
+            if (renderer.CastsBlobShadow) shadows.Add(renderer.Node.Position, mesh.Bounds.Transform(localToWorld));
         }
         foreach (var renderer in world.SkinnedMeshRenderers)
         {
-            if (!renderer.Visible || !camera.Sees(renderer.Layer) || renderer.Material is not { } material)
-                continue;
+            if (!renderer.Visible || !camera.Sees(renderer.Layer) || renderer.Material is not { } material) continue;
             var parts = renderer.Parts;
             Bounds? covered = null;
             for (var i = 0; i < parts.Count; i++)
             {
                 var part = parts[i];
-                if (part.Mesh.TriangleCount == 0)
-                    continue;
+                if (part.Mesh.TriangleCount == 0) continue;
                 var localToWorld = part.LocalToWorld;
                 if (!frustum.Touches(part.Mesh.Bounds, localToWorld))
                 {
@@ -182,11 +179,9 @@ public sealed unsafe class SceneRenderer : IDisposable
                     continue;
                 }
                 sceneBatches.Add(meshes.Get(part.Mesh, frame), material, localToWorld);
-                if (renderer.CastsBlobShadow)
-                    covered = Union(covered, part.Mesh.Bounds.Transform(localToWorld));
+                if (renderer.CastsBlobShadow) covered = Union(covered, part.Mesh.Bounds.Transform(localToWorld));
             }
-            if (covered is { } bounds)
-                shadows.Add(renderer.Node.Position, bounds);
+            if (covered is { } bounds) shadows.Add(renderer.Node.Position, bounds);
         }
         sceneBatches.Finish();
     }
@@ -200,8 +195,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         var uploaded = meshes.Get(mesh, frame);
         sceneBatches.Prepare(uploaded, material);
-        if (MeshMerger.CouldTake(uploaded, material) && !ShowsTexture(material))
-            _ = uploaded.Welded;
+        if (MeshMerger.CouldTake(uploaded, material) && !ShowsTexture(material)) _ = uploaded.Welded;
     }
 
     /// <summary>
@@ -210,8 +204,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     void DrawHidden(RenderWorld world, Camera camera, RenderPass pass, in Frustum frustum)
     {
-        if (!DepthTest.CanTurnRound)
-            return;
+        if (!DepthTest.CanTurnRound) return;
         DepthTest.OnlyBehind();
         DrawBatches(passBatches, blended: false, leaveOutCrowds: false, -HiddenDepthPush, hiddenOnly: true);
         DrawBatches(passBatches, blended: true, leaveOutCrowds: false, -HiddenDepthPush, hiddenOnly: true);
@@ -229,19 +222,25 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             if (renderer.Visible && camera.Sees(renderer.Layer) && pass.Includes(renderer.Layer) && (overrideMaterial ?? renderer.Material) is { } material
                 && renderer.Mesh is { TriangleCount: > 0 } mesh && frustum.Touches(mesh.Bounds, renderer.LocalToWorld))
+            {
                 batches.Add(meshes.Get(mesh, frame), material, renderer.LocalToWorld);
+            }
         }
         foreach (var renderer in world.SkinnedMeshRenderers)
         {
             if (!renderer.Visible || !camera.Sees(renderer.Layer) || !pass.Includes(renderer.Layer) || (overrideMaterial ?? renderer.Material) is not { } material)
+            {
                 continue;
+            }
             var parts = renderer.Parts;
             for (var i = 0; i < parts.Count; i++)
             {
                 var part = parts[i];
                 var localToWorld = part.LocalToWorld;
                 if (part.Mesh.TriangleCount > 0 && frustum.Touches(part.Mesh.Bounds, localToWorld))
+                {
                     batches.Add(meshes.Get(part.Mesh, frame), material, localToWorld);
+                }
             }
         }
         batches.Finish();
@@ -258,10 +257,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             var batch = used[i];
             var material = batch.Material;
             var blend = MaterialLook.BlendOf(material);
-            if ((blend != MaterialBlendMode.Opaque) != blended)
-                continue;
-            if (leaveOutCrowds && MeshMerger.Takes(batch))
-                continue;
+            if ((blend != MaterialBlendMode.Opaque) != blended) continue;
+            if (leaveOutCrowds && MeshMerger.Takes(batch)) continue;
             state.Set(hiddenOnly && blend == MaterialBlendMode.Opaque ? MaterialBlendMode.AlphaBlend : blend, batch.Mesh.TwoSided);
 
             var instanced = batch.Count > 1;
@@ -270,10 +267,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             var mesh = batch.Mesh.Refresh();
             fixed (Matrix4x4* transforms = batch.Transforms)
             {
-                if (instanced)
-                    DrawMeshInstanced(mesh, program.Material, transforms, batch.Count);
-                else
-                    DrawMesh(mesh, program.Material, *transforms);
+                if (instanced) DrawMeshInstanced(mesh, program.Material, transforms, batch.Count);
+                else DrawMesh(mesh, program.Material, *transforms);
             }
         }
     }
@@ -285,8 +280,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < used.Count; i++)
         {
             var batch = used[i];
-            if (MeshMerger.Takes(batch))
-                merger.Add(batch, eye, textured: ShowsTexture(batch.Material));
+            if (MeshMerger.Takes(batch)) merger.Add(batch, eye, textured: ShowsTexture(batch.Material));
         }
     }
 
@@ -302,8 +296,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             for (var chunk = 0; chunk < merger.ChunkCount(material); chunk++)
             {
                 var merged = merger.Chunk(material, chunk);
-                if (!merged.IsEmpty)
-                    DrawMesh(merged.Upload(), program.Material, Matrix4x4.Identity);
+                if (!merged.IsEmpty) DrawMesh(merged.Upload(), program.Material, Matrix4x4.Identity);
             }
         }
     }

@@ -40,7 +40,6 @@ public sealed class ShaderLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var program in programs)
-            program.Dispose();
+        foreach (var program in programs) program.Dispose();
     }
 }

@@ -36,9 +36,10 @@ public sealed unsafe class ShaderProgram : IDisposable
     {
         var shader = LoadShaderFromMemory(vertexSource, fragmentSource);
         if (!IsShaderValid(shader))
+        {
             throw new InvalidOperationException($"the {name} shader did not compile; raylib's log above says why");
-        if (instanced)
-            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(shader, "instanceTransform");
+        }
+        if (instanced) shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(shader, "instanceTransform");
 
         material = LoadMaterialDefault();
         material.Shader = shader;
@@ -77,8 +78,7 @@ public sealed unsafe class ShaderProgram : IDisposable
 
     void SetChanged<T>(int location, T value, ref T sent, ShaderUniformDataType type) where T : unmanaged, IEquatable<T>
     {
-        if (value.Equals(sent))
-            return;
+        if (value.Equals(sent)) return;
         Set(location, value, type);
         sent = value;
     }
@@ -105,8 +105,7 @@ public sealed unsafe class ShaderProgram : IDisposable
     void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged
     {
         // Uniforms a shader does not use are optimised away and have no slot.
-        if (location >= 0)
-            SetShaderValue(Shader, location, &value, type);
+        if (location >= 0) SetShaderValue(Shader, location, &value, type);
     }
 
     public void Dispose()

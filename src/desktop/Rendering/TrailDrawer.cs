@@ -15,8 +15,7 @@ public sealed class TrailDrawer(RenderTargetCache targets)
         foreach (var trail in world.Trails)
         {
             var points = trail.Points;
-            if (points.Length < 2 || !camera.Sees(trail.SceneObject.Layer))
-                continue;
+            if (points.Length < 2 || !camera.Sees(trail.SceneObject.Layer)) continue;
             var material = trail.Material;
             var blend = material is null ? MaterialBlendMode.AlphaBlend : MaterialLook.BlendOf(material);
             state.Set(blend, wantedTwoSided: true);
@@ -43,8 +42,7 @@ public sealed class TrailDrawer(RenderTargetCache targets)
     /// <summary>Half the width at each point, across the trail and across the line of sight.</summary>
     void FindSides(TrailRenderer trail, ReadOnlySpan<TrailPoint> points, Vector3 eye)
     {
-        if (sides.Length < points.Length)
-            Array.Resize(ref sides, Math.Max(points.Length, sides.Length * 2));
+        if (sides.Length < points.Length) Array.Resize(ref sides, Math.Max(points.Length, sides.Length * 2));
         var previous = Vector3.UnitY;
         for (var i = 0; i < points.Length; i++)
         {

@@ -13,15 +13,12 @@ public static class TriangleWinding
     /// </summary>
     public static bool ComeInFacingPairs(ReadOnlySpan<int> triangles)
     {
-        if (triangles.IsEmpty)
-            return false;
+        if (triangles.IsEmpty) return false;
         Listed.Clear();
-        for (var i = 0; i + 2 < triangles.Length; i += 3)
-            Listed.Add(Rotated(triangles[i], triangles[i + 1], triangles[i + 2]));
+        for (var i = 0; i + 2 < triangles.Length; i += 3) Listed.Add(Rotated(triangles[i], triangles[i + 1], triangles[i + 2]));
         for (var i = 0; i + 2 < triangles.Length; i += 3)
         {
-            if (!Listed.Contains(Rotated(triangles[i], triangles[i + 2], triangles[i + 1])))
-                return false;
+            if (!Listed.Contains(Rotated(triangles[i], triangles[i + 2], triangles[i + 1]))) return false;
         }
 
         return true;

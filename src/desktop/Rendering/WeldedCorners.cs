@@ -42,8 +42,7 @@ public sealed class WeldedCorners
         }
 
         var weldedIndices = new ushort[indices.Length];
-        for (var i = 0; i < indices.Length; i++)
-            weldedIndices[i] = remap[indices[i]];
+        for (var i = 0; i < indices.Length; i++) weldedIndices[i] = remap[indices[i]];
         return new WeldedCorners([.. keptPositions], [.. keptColors], weldedIndices);
     }
 }

@@ -78,7 +78,9 @@ public static class ShowcaseScene
             .ToMesh("Pillar");
         var corner = half - 1.6f;
         foreach (var (x, z) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) })
+        {
             AddProp("Pillar", pillar, lit, new Vector3(x * corner, 0f, z * corner), shadow: false);
+        }
 
         var drum = new MeshBuilder()
             .AddCylinder(Vector3.Zero, 0.4f, 1.1f, 10, new Color(0.85f, 0.25f, 0.2f))
@@ -118,14 +120,12 @@ public static class ShowcaseScene
         for (var i = 0; i < walkers.Length; i++)
         {
             var figure = SceneObject.Instantiate(walkers[i]);
-            if (walkers[i] == melee)
-                Arm(figure, WeaponPrototypes.Weapons[i % WeaponPrototypes.Weapons.Length].Name);
+            if (walkers[i] == melee) Arm(figure, WeaponPrototypes.Weapons[i % WeaponPrototypes.Weapons.Length].Name);
             var walk = figure.AddComponent<CircleWalker>();
             walk.Radius = 7.5f;
             walk.Speed = i % 2 == 0 ? 1.5f : -3.6f;
             walk.StartAngle = i * 60f;
-            if (i == 0)
-                SetLayerDeep(figure, GlowLayer);
+            if (i == 0) SetLayerDeep(figure, GlowLayer);
         }
     }
 
@@ -270,7 +270,6 @@ public static class ShowcaseScene
     static void SetLayerDeep(SceneObject obj, int layer)
     {
         obj.Layer = layer;
-        for (var i = 0; i < obj.Node.ChildCount; i++)
-            SetLayerDeep(obj.Node.GetChild(i).SceneObject, layer);
+        for (var i = 0; i < obj.Node.ChildCount; i++) SetLayerDeep(obj.Node.GetChild(i).SceneObject, layer);
     }
 }

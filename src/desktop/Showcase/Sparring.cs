@@ -34,8 +34,7 @@ public sealed class Sparring : Behaviour
             }
             next = Combo ? (next + 1) % 4 : 0;
             yield return null;
-            while (animator.CurrentState.NormalizedTime < 1f)
-                yield return null;
+            while (animator.CurrentState.NormalizedTime < 1f) yield return null;
             animator.SetTrigger(FighterParameters.Idle);
             yield return new WaitSeconds(Rest);
         }

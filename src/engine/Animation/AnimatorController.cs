@@ -49,7 +49,9 @@ public sealed class AnimatorController : Asset
         {
             var index = IndexOfParameter(tree.Parameter);
             if (index < 0 || parameters[index].Kind != AnimatorParameterKind.Float)
+            {
                 throw new ArgumentException($"State '{name}' blends on '{tree.Parameter}', which is not a float parameter of controller '{Name}'.", nameof(motion));
+            }
         }
         var state = new AnimatorState(this, states.Count, name, motion) { Speed = speed };
         stateIndex.Add(name, states.Count);

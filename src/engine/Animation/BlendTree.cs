@@ -18,7 +18,9 @@ public sealed class BlendTree : Motion
         for (var i = 1; i < this.children.Length; i++)
         {
             if (this.children[i].Threshold == this.children[i - 1].Threshold)
+            {
                 throw new ArgumentException($"Two clips of the blend on '{parameter}' share the threshold {this.children[i].Threshold}.", nameof(children));
+            }
         }
 
         Parameter = parameter;

@@ -35,7 +35,9 @@ sealed class EventDispatcher
     {
         var calls = CallsOf(operation);
         if (calls.Length == 0 && reported.Add(operation))
+        {
             Log.Warning($"No behaviour on {owner} has an operation '{operation}' for a clip event.");
+        }
         foreach (var call in calls)
             if (((Behaviour)call.Target!).IsActiveAndEnabled) call();
     }
@@ -76,7 +78,9 @@ sealed class EventDispatcher
         foreach (var behaviour in behaviours)
         {
             if (MethodOf(behaviour.GetType(), operation) is { } method)
+            {
                 calls.Add((Action)Delegate.CreateDelegate(typeof(Action), behaviour, method));
+            }
         }
         return [.. calls];
     }

@@ -31,8 +31,7 @@ public sealed class SoundQueue
     /// <summary>Queues <paramref name="cue"/> unless it has sounded too often just now; true when queued.</summary>
     public bool Play(SoundCue cue, float volume = 1f, float pitch = 1f, Vector3? position = null)
     {
-        if (!windows.TryGetValue(cue, out var window))
-            windows.Add(cue, window = new CueWindow(MaxPerWindow));
+        if (!windows.TryGetValue(cue, out var window)) windows.Add(cue, window = new CueWindow(MaxPerWindow));
         if (!window.TryTake(clock.RealTimeSinceStart, WindowSeconds)) return false;
         requests.Add(new SoundRequest(cue, volume, pitch, position));
         return true;

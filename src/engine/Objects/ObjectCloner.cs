@@ -53,7 +53,9 @@ static class ObjectCloner
             if (component.IsDestroyed) continue;
             var copy = (Component)map[component];
             foreach (var field in StoredFields(component.GetType()))
+            {
                 field.SetValue(copy, CloneValue(field.GetValue(component), map));
+            }
             clone.AddComponent(copy);
         }
         foreach (var child in original.Node.Children) CopyComponents(child.SceneObject, map);
@@ -168,8 +170,7 @@ static class ObjectCloner
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var t = type; t is not null && t != stop; t = t.BaseType)
         {
-            foreach (var field in t.GetFields(flags))
-                yield return field;
+            foreach (var field in t.GetFields(flags)) yield return field;
         }
     }
 }

@@ -49,7 +49,9 @@ public sealed partial class PhysicsWorld
         rayCollector ??= result =>
         {
             if (result.Entity is ColliderShape shape)
+            {
                 rayHits!.Add(new RayHit(rayOrigin + rayAlong * result.Lambda, result.Normal, result.Lambda, shape.Owner));
+            }
             return false;
         };
         CastThroughTree(origin, rayAlong, maxDistance, layerMask, rayCollector, out _, out _, out _);

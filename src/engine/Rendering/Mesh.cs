@@ -227,7 +227,9 @@ public sealed class Mesh : Asset
     void CheckPerVertex(int length, string what)
     {
         if (length != 0 && length != vertexCount)
+        {
             throw new ArgumentException($"{this}: {length} {what} for {vertexCount} vertices.", nameof(length));
+        }
     }
 
     static void Grow<T>(ref T[] buffer, int length)

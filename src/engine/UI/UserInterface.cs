@@ -27,7 +27,9 @@ public sealed class UserInterface
         set
         {
             if (!(value.X >= 0f && value.Y >= 0f) || float.IsInfinity(value.X) || float.IsInfinity(value.Y))
+            {
                 throw new ArgumentOutOfRangeException(nameof(value), value, "The screen size must be finite and not negative.");
+            }
             screenSize = value;
         }
     }

@@ -84,7 +84,10 @@ public sealed class AutoPlayer : BuiltInPlayer
         {
             if (!ReadyToLeaveSwing()) return;
         }
-        else if (hero.state != PlayerState.idle) return;
+        else if (hero.state != PlayerState.idle)
+        {
+            return;
+        }
 
         var chosen = Choose();
         if (chosen is not { } next) return;

@@ -151,7 +151,10 @@ public sealed class BattleView
             {
                 if (Shown(obj.Node.Position, PortalRadius)) Portal = Flat(obj.Node.Position);
             }
-            else if (obj.CompareTag(LayerAndTag.TagFireBall) && Shown(obj.Node.Position, 0.5f)) FireBallArrival = MathF.Min(FireBallArrival, Arrival(obj.Node));
+            else if (obj.CompareTag(LayerAndTag.TagFireBall) && Shown(obj.Node.Position, 0.5f))
+            {
+                FireBallArrival = MathF.Min(FireBallArrival, Arrival(obj.Node));
+            }
         }
     }
 

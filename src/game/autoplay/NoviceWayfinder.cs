@@ -50,7 +50,11 @@ public sealed class NoviceWayfinder
             bestZ = at.Z;
             headwaySince = now;
         }
-        else if (now - headwaySince > HeadwaySeconds) LookElsewhere(now);
+        else if (now - headwaySince > HeadwaySeconds)
+        {
+            LookElsewhere(now);
+        }
+
         lastExplore = now;
         if (now >= wanderUntil) heading = Vector3.UnitZ;
         if (FloorAhead.TryClear(at, heading, side, out var way, ExploreLookAhead, ExploreLookAhead)) return way;

@@ -10,7 +10,9 @@ public static class GameContent
     public static GameEngine CreateEngine(int seed, string startLevel = ArenaScenes.Level0, bool showFps = false)
     {
         if (startLevel is not (ArenaScenes.Level0 or ArenaScenes.Level1))
+        {
             throw new ArgumentException($"There is no level '{startLevel}'.", nameof(startLevel));
+        }
         var engine = new GameEngine(new EngineSettings { Seed = seed, Layers = ProjectLayers.Create() });
         LayerCollisions.Apply();
         engine.Resources.Register(ResourceMgr.WeaponAssetPath, WeaponAsset.Create);

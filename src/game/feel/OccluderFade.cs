@@ -71,7 +71,11 @@ public sealed class OccluderFade : Behaviour
             record = spare[^1];
             spare.RemoveAt(spare.Count - 1);
         }
-        else record = new FadedOccluder();
+        else
+        {
+            record = new FadedOccluder();
+        }
+
         record.Begin(occluder, renderers, seeThrough);
         faded.Add(record);
         return record;

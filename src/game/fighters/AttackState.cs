@@ -95,7 +95,10 @@ public sealed class AttackState : BaseState
             // A new touch cancels the swing, but not while the skill choice holds the game.
             if (!GamePanel.SkillChoiceShown) player.SetState(PlayerState.walk);
         }
-        else if (player.stateTicks >= animeTime) player.SetState(PlayerState.idle);
+        else if (player.stateTicks >= animeTime)
+        {
+            player.SetState(PlayerState.idle);
+        }
     }
 
     public void HandleInputAI()
@@ -129,7 +132,9 @@ public sealed class AttackState : BaseState
             return;
         }
         if (player.stateTicks < player.weaponData.rushTime)
+        {
             player.body.MovePosition(player.KeepOnFloor(position + forward * player.weaponData.rushSpeed * Time.DeltaTime));
+        }
     }
 
     bool EnemyClose(Vector3 position)

@@ -40,10 +40,8 @@ public sealed class ControlsHint : Behaviour
     protected override void OnUpdate()
     {
         if (!firstMove && HeroWalks()) firstMove = true;
-        if (firstMove)
-            FadeOut();
-        else
-            ShowForDevices();
+        if (firstMove) FadeOut();
+        else ShowForDevices();
     }
 
     void OnGesture(PanGestureRecognizer gesture)

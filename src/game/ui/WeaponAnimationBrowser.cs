@@ -39,7 +39,9 @@ public sealed class WeaponAnimationBrowser : Behaviour
         copy.Node.SetParent(Node, keepWorld: true);
         // Interface layout follows the rectangle, not the node: the same offset goes there, y up.
         if (copy.GetComponent<RectNode>() is { } rect && prefabButton.GetComponent<RectNode>() is { } template)
+        {
             rect.AnchoredPosition = template.AnchoredPosition + new Vector2(offset.X, offset.Y);
+        }
 
         var label = copy.GetComponentInChildren<TextLabel>(includeInactive: true);
         if (label is not null) label.Text = string.IsNullOrEmpty(replaceName) ? anim.Name : anim.Name.Replace(replaceName, "");

@@ -34,7 +34,9 @@ public sealed class OilDrum : SceneToolBase
             if (found.Layer != LayerAndTag.LayerAI)
             {
                 if (found != SceneObject && found.Layer == LayerAndTag.LayerSceneTool)
+                {
                     inReach[i].AttachedRigidBody?.AddExplosionForce(power, centre, radius, upPower);
+                }
             }
             else if (found.GetComponent<Player>() is { } enemy && enemy.CanHitFly())
             {

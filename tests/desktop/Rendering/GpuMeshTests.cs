@@ -1,7 +1,7 @@
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 using Color = GaleBlade.Engine.Color;
 using Mesh = GaleBlade.Engine.Mesh;
-using static Raylib_cs.Raylib;
 
 namespace GaleBlade.Desktop.Tests.Rendering;
 

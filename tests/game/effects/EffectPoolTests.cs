@@ -75,11 +75,13 @@ public class EffectPoolTests
     static IEnumerable<Node> ReferencesOf(Effect effect)
     {
         for (var type = effect.GetType(); type is not null; type = type.BaseType)
+        {
             foreach (var field in type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.DeclaredOnly))
             {
                 if (field.GetValue(effect) is Node node) yield return node;
                 if (field.GetValue(effect) is IEnumerable<Node?> nodes) foreach (var each in nodes) if (each is not null) yield return each;
             }
+        }
     }
 
     [Fact]

@@ -20,9 +20,14 @@ public class KnockbackTimingTests
     {
         var data = new TheoryData<string, int, HitFlyType>();
         for (var record = 0; record < WeaponAsset.Create().data.Count; record++)
+        {
             foreach (var kind in new[] { "hero", "enemy" })
+            {
                 foreach (var source in new[] { HitFlyType.none, HitFlyType.oildrum, HitFlyType.wood })
                     data.Add(kind, record, source);
+            }
+        }
+
         return data;
     }
 

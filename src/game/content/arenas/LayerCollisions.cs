@@ -44,7 +44,6 @@ public static class LayerCollisions
 
     static void IgnoreAllBut(int layer, params ReadOnlySpan<int> kept)
     {
-        for (var other = 0; other < LayerTable.Count; other++)
-            Physics.IgnoreLayerCollision(layer, other, !kept.Contains(other));
+        for (var other = 0; other < LayerTable.Count; other++) Physics.IgnoreLayerCollision(layer, other, !kept.Contains(other));
     }
 }

@@ -102,7 +102,6 @@ public static class FighterPrototypes
     static void SetLayer(Node node, int layer)
     {
         node.SceneObject.Layer = layer;
-        for (var i = 0; i < node.ChildCount; i++)
-            SetLayer(node.GetChild(i), layer);
+        for (var i = 0; i < node.ChildCount; i++) SetLayer(node.GetChild(i), layer);
     }
 }

@@ -17,8 +17,7 @@ public static class WeaponPrototypes
 
     public static void Register(ResourceRegistry resources)
     {
-        foreach (var (name, mesh) in Weapons)
-            resources.Register(PathPrefix + name, () => Create(name, mesh));
+        foreach (var (name, mesh) in Weapons) resources.Register(PathPrefix + name, () => Create(name, mesh));
     }
 
     public static SceneObject Create(string name, Mesh mesh) => Create(name, mesh, FighterMaterials.Body);

@@ -67,7 +67,9 @@ public static class HumanoidRig
         skin.AddPart(meshes.Thigh, rightHip.Node);
         skin.AddPart(meshes.Shin, rightKnee.Node);
         foreach (var extra in meshes.Extras)
+        {
             skin.AddPart(extra.Mesh, skeleton.Node.FindDeep(extra.Bone) ?? throw new ArgumentException($"The rig has no node '{extra.Bone}'."));
+        }
     }
 
     static (SceneObject Hip, SceneObject Knee) Leg(SceneObject hips, string side, float x)

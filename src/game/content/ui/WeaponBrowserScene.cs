@@ -63,8 +63,7 @@ public static class WeaponBrowserScene
     static AnimatorController PreviewController(AnimationClip[][] columns)
     {
         var controller = new AnimatorController("Clip Preview");
-        foreach (var clip in columns.SelectMany(column => column).Distinct())
-            controller.AddState(clip.Name, clip);
+        foreach (var clip in columns.SelectMany(column => column).Distinct()) controller.AddState(clip.Name, clip);
         return controller;
     }
 

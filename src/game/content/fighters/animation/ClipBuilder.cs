@@ -30,7 +30,9 @@ public sealed class ClipBuilder(string name, float length, bool loop = false)
         var joints = keys.SelectMany(k => k.Pose.Joints).Distinct().ToList();
         var tracks = joints.Select(joint => new ClipTrack(joint, [.. keys.Select(k => new RotationKey(k.Time, k.Pose.Turn(joint)))])).ToList();
         if (keys.Any(k => k.Pose.Shift != Vector3.Zero))
+        {
             tracks.Add(new ClipTrack(RigNodes.Skeleton, [], [.. keys.Select(k => new PositionKey(k.Time, k.Pose.Shift))]));
+        }
         return new AnimationClip(name, length, loop, tracks, events);
     }
 }

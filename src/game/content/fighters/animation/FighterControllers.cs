@@ -35,7 +35,9 @@ public static class FighterControllers
     {
         var controller = new AnimatorController(name);
         foreach (var trigger in new[] { Idle, Walk, Attack, ForceAttack, HitFly, HitFlyGround, HitFlyStand, Die })
+        {
             controller.AddTrigger(trigger);
+        }
         controller.AddFloat(WalkSpeed);
         controller.AddInteger(AttackType);
         controller.AddBool(Hit);

@@ -10,8 +10,7 @@ public static class WeaponShapes
         var hy = new Vector3(0f, size.Y * 0.5f, 0f);
         Vector3[] corners = [baseCenter + hx + hy, baseCenter - hx + hy, baseCenter - hx - hy, baseCenter + hx - hy];
         var inside = (baseCenter * 3f + apex) / 4f;
-        for (var i = 0; i < 4; i++)
-            builder.AddOutwardTriangle(corners[i], corners[(i + 1) % 4], apex, inside, color);
+        for (var i = 0; i < 4; i++) builder.AddOutwardTriangle(corners[i], corners[(i + 1) % 4], apex, inside, color);
         builder.AddOutwardTriangle(corners[0], corners[1], corners[2], inside, color);
         builder.AddOutwardTriangle(corners[0], corners[2], corners[3], inside, color);
         return builder;
