@@ -126,10 +126,11 @@ public sealed unsafe class SceneRenderer : IDisposable
             {
                 continue;
             }
-            CollectPass(world, camera, pass, frustum, passBatches, overrideMaterial);
-            if (pass.HiddenOnly)
+            var hidden = pass.HiddenOnly;
+            CollectPass(world, camera, pass, frustum, overrideMaterial, hidden ? ownLookBatches : null);
+            if (hidden)
             {
-                DrawHidden(world, camera, pass, frustum);
+                DrawHidden();
                 continue;
             }
             DrawBatches(passBatches, blended: false, leaveOutCrowds: false, PassDepthPull);
@@ -202,36 +203,36 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// The pass's material where something else hides the objects, then, where they hide parts of themselves and
     /// the mark went over them too, their own opaque surfaces drawn again as they are.
     /// </summary>
-    void DrawHidden(RenderWorld world, Camera camera, RenderPass pass, in Frustum frustum)
+    void DrawHidden()
     {
         if (!DepthTest.CanTurnRound) return;
         DepthTest.OnlyBehind();
         DrawBatches(passBatches, blended: false, leaveOutCrowds: false, -HiddenDepthPush, hiddenOnly: true);
         DrawBatches(passBatches, blended: true, leaveOutCrowds: false, -HiddenDepthPush, hiddenOnly: true);
         DepthTest.Ordinary();
-        CollectPass(world, camera, pass, frustum, ownLookBatches, overrideMaterial: null);
         DrawBatches(ownLookBatches, blended: false, leaveOutCrowds: false, PassDepthPull);
     }
 
     /// <summary>A pass redraws what its camera sees, so it leaves out layers the camera does not draw.</summary>
-    /// <param name="overrideMaterial">Null: each renderer with its own material.</param>
-    void CollectPass(RenderWorld world, Camera camera, RenderPass pass, in Frustum frustum, BatchSet batches, Material? overrideMaterial)
+    /// <param name="ownLook">When given, also gets every renderer the pass takes, with the renderer's own material.</param>
+    void CollectPass(RenderWorld world, Camera camera, RenderPass pass, in Frustum frustum, Material overrideMaterial, BatchSet? ownLook)
     {
-        batches.Begin(frame);
+        passBatches.Begin(frame);
+        ownLook?.Begin(frame);
         foreach (var renderer in world.MeshRenderers)
         {
-            if (renderer.Visible && camera.Sees(renderer.Layer) && pass.Includes(renderer.Layer) && (overrideMaterial ?? renderer.Material) is { } material
+            if (renderer.Visible && camera.Sees(renderer.Layer) && pass.Includes(renderer.Layer)
                 && renderer.Mesh is { TriangleCount: > 0 } mesh && frustum.Touches(mesh.Bounds, renderer.LocalToWorld))
             {
-                batches.Add(meshes.Get(mesh, frame), material, renderer.LocalToWorld);
+                var uploaded = meshes.Get(mesh, frame);
+                passBatches.Add(uploaded, overrideMaterial, renderer.LocalToWorld);
+                if (renderer.Material is { } own) ownLook?.Add(uploaded, own, renderer.LocalToWorld);
             }
         }
         foreach (var renderer in world.SkinnedMeshRenderers)
         {
-            if (!renderer.Visible || !camera.Sees(renderer.Layer) || !pass.Includes(renderer.Layer) || (overrideMaterial ?? renderer.Material) is not { } material)
-            {
-                continue;
-            }
+            if (!renderer.Visible || !camera.Sees(renderer.Layer) || !pass.Includes(renderer.Layer)) continue;
+            var own = renderer.Material;
             var parts = renderer.Parts;
             for (var i = 0; i < parts.Count; i++)
             {
@@ -239,11 +240,14 @@ public sealed unsafe class SceneRenderer : IDisposable
                 var localToWorld = part.LocalToWorld;
                 if (part.Mesh.TriangleCount > 0 && frustum.Touches(part.Mesh.Bounds, localToWorld))
                 {
-                    batches.Add(meshes.Get(part.Mesh, frame), material, localToWorld);
+                    var uploaded = meshes.Get(part.Mesh, frame);
+                    passBatches.Add(uploaded, overrideMaterial, localToWorld);
+                    if (own is not null) ownLook?.Add(uploaded, own, localToWorld);
                 }
             }
         }
-        batches.Finish();
+        passBatches.Finish();
+        ownLook?.Finish();
     }
 
     /// <param name="leaveOutCrowds">Leaves out the crowds of small opaque meshes, which go through the <see cref="MeshMerger"/>.</param>

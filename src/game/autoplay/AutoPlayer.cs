@@ -201,20 +201,8 @@ public sealed class AutoPlayer : BuiltInPlayer
     Vector3 OverFloor(Vector3 way, Player target)
     {
         var to = BattleView.Flat(target.Node.Position);
-        if (FloorAllAlong(view.HeroPosition, to)) return way;
+        if (FloorAhead.FloorAllAlong(view.HeroPosition, to)) return way;
         targetMap.Aim(to);
         return targetMap.WayFrom(view.HeroPosition);
-    }
-
-    static bool FloorAllAlong(Vector3 from, Vector3 to)
-    {
-        var physics = GameEngine.Current.Physics;
-        var length = Vector3.Distance(from, to);
-        for (var at = 1f; at < length; at += 1f)
-        {
-            var point = Vector3.Lerp(from, to, at / length) + Vector3.UnitY * 2f;
-            if (!physics.RayCast(point, -Vector3.UnitY, out _, 4f, LayerAndTag.MaskGround)) return false;
-        }
-        return true;
     }
 }

@@ -20,10 +20,25 @@ public static class FloorAhead
         if (physics.RayCast(from, unit, out _, wallReach, LayerAndTag.MaskWall)) return false;
         for (var ahead = floorAhead; ahead >= NearFloor; ahead -= 1f)
         {
-            if (!physics.RayCast(at + unit * ahead + Vector3.UnitY * 2f, -Vector3.UnitY, out _, 4f, LayerAndTag.MaskGround)) return false;
+            if (!FloorAt(at + unit * ahead)) return false;
         }
         return true;
     }
+
+    /// <summary>Floor at every metre from <paramref name="from"/> to <paramref name="to"/>: a straight walk there crosses no gap.</summary>
+    public static bool FloorAllAlong(Vector3 from, Vector3 to)
+    {
+        var length = Vector3.Distance(from, to);
+        for (var at = 1f; at < length; at += 1f)
+        {
+            if (!FloorAt(Vector3.Lerp(from, to, at / length))) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Floor under <paramref name="point"/>, looked for from a little above it.</summary>
+    public static bool FloorAt(Vector3 point) =>
+        GameEngine.Current.Physics.RayCast(point + Vector3.UnitY * 2f, -Vector3.UnitY, out _, 4f, LayerAndTag.MaskGround);
 
     /// <summary>
     /// Turns a heading aside, 40° a step to <paramref name="side"/> first and then the other way, up to

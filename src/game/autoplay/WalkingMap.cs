@@ -121,8 +121,7 @@ public sealed class WalkingMap
         const float corner = Cell / 2f - 0.05f;
         for (var i = 0; i < 4; i++)
         {
-            var at = centre + new Vector3(i % 2 == 0 ? -corner : corner, 2f, i < 2 ? -corner : corner);
-            if (!Physics.RayCast(at, -Vector3.UnitY, 4f, LayerAndTag.MaskGround)) return false;
+            if (!FloorAhead.FloorAt(centre + new Vector3(i % 2 == 0 ? -corner : corner, 0f, i < 2 ? -corner : corner))) return false;
         }
         return Physics.OverlapSphere(centre + Vector3.UnitY, Clearance, near, LayerAndTag.MaskWall) == 0;
     }

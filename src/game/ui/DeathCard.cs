@@ -57,7 +57,7 @@ public sealed class DeathCard : Behaviour
     {
         for (var tick = 0f; tick < coverTime; tick += Time.DeltaTime)
         {
-            group.Alpha = tick / RiseTime;
+            group.Alpha = MathF.Min(1f, tick / RiseTime);
             yield return null;
         }
         for (var tick = 0f; tick < clearTime; tick += Time.DeltaTime)
