@@ -1,88 +1,109 @@
-using System.Diagnostics;
 using System.Globalization;
 using GaleBlade.Desktop;
 using GaleBlade.Engine;
-using Raylib_cs;
-using static Raylib_cs.Raylib;
+using GaleBlade.Game;
 
 namespace GaleBlade.Bench;
 
 /// <summary>
-/// The level benchmark's fight drawn in a 1280 x 720 window as fast as it goes (no vsync, no frame cap), with
-/// the desktop's renderer: each frame is the game's frame at 1/60 s, the 3D picture, the interface and the swap.
-/// Frames without a fight are drawn but not counted, as in the level benchmark.
+/// A whole run of the game drawn in a window (1280 x 720 unless asked) as fast as it goes: the built-in player plays
+/// from level0 through the portal into level1 and through it, one frame of 1/60 s at a time, every frame drawn with
+/// the desktop's renderer. After the start (building level0 and the first uploads) every frame is measured, walks and
+/// level changes included (the frames that build a level count for the times but not for <c>alloc_bytes_per_frame</c>,
+/// and are listed apart); <c>fps_busiest</c> is the frame rate over the tenth of them with the most fighters in the
+/// main camera's view. The run ends when level1 is cleared, or at the hero's death or a frame limit, and the line
+/// says which. With a seed the run repeats, so a frame's number names the same moment of play in every run at one
+/// window size, and <c>--screenshot</c> with <c>--screenshot-frame</c> writes that frame's picture.
 /// </summary>
 public static class LevelRenderBenchmark
 {
-    const int Width = 1280;
-    const int Height = 720;
     const int Seed = 1;
-    const int WarmUpFrames = 300;
-    const int MeasuredFrames = 900;
-    const int MostFrames = 20 * MeasuredFrames;
+    const int WarmUpFrames = 120;
+    const int LevelsToClear = 2;
+    // About three times what the two levels take; a stuck hero ends here.
+    const int MostFrames = 12000;
+    const double BusiestShare = 0.1;
 
-    public static int Run()
+    public static int Run(IReadOnlyList<string> args)
     {
+        if (!LevelRenderOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"level-render benchmark: {error}");
+            return 2;
+        }
         if (DisplayCheck.FindProblem() is { } problem)
         {
             Console.Error.WriteLine($"level-render benchmark: {problem}");
             return 1;
         }
 
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(0);
-        InitWindow(Width, Height, "Gale Blade level render benchmark");
-        try
+        using var window = new GameWindow(options.Size, "Gale Blade level render benchmark");
+        var session = new AutoplaySession(Seed);
+        var drawn = GameWindow.DrawnSize;
+        var aspect = (float)drawn.Width / drawn.Height;
+        var samples = new List<FrameSample>(MostFrames);
+        var levels = new List<string>();
+        var bytes = 0L;
+        var bytesFrames = 0;
+        var builds = new List<string>();
+        var shotWritten = false;
+        var frame = 0;
+        PlayTally played;
+        while (true)
         {
-            SetTargetFPS(0);
-            var session = new AutoplaySession(Seed);
-            using var font = UiFont.Load();
-            using var scene = new SceneRenderer();
-            var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseOverlay(font), new FrameRateLabel(font));
-
-            for (var i = 0; i < WarmUpFrames; i++) Frame(session, screen);
-            var times = new List<double>(MeasuredFrames);
-            var bytes = 0L;
-            var skipped = 0;
-            for (var frame = 0; times.Count < MeasuredFrames; frame++)
+            frame++;
+            var shot = frame == options.ScreenshotFrame ? options.ScreenshotPath : null;
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var ms = window.Frame(session, shot, out var written);
+            var frameBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            shotWritten |= written;
+            var level = GameCtrl.instance.levelScene?.Name;
+            if (level is not null && !levels.Contains(level)) levels.Add(level);
+            // The frame that wrote the picture took longer for it.
+            if (frame > WarmUpFrames && shot is null)
             {
-                if (frame == MostFrames) throw new InvalidOperationException($"The fight stopped: {GameReport.Read()}");
-                var fighting = AutoplaySession.Fighting;
-                var allocated = GC.GetAllocatedBytesForCurrentThread();
-                var start = Stopwatch.GetTimestamp();
-                Frame(session, screen);
-                var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                var frameBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-                if (!fighting || !AutoplaySession.Fighting)
+                samples.Add(new FrameSample(frame, ms, FiguresInView.Count(aspect), level));
+                if (session.LevelBuilt is null)
                 {
-                    skipped++;
-                    continue;
+                    bytes += frameBytes;
+                    bytesFrames++;
                 }
-                times.Add(elapsed);
-                bytes += frameBytes;
+                else
+                {
+                    builds.Add(Invariant($"frame {frame} built {session.LevelBuilt} in {ms:F1} ms, {frameBytes / 1024} KB"));
+                }
             }
+            played = GameCtrl.instance.tally;
+            if (played.cleared >= LevelsToClear || played.deaths > 0 || frame == MostFrames) break;
+        }
 
-            var median = Statistics.Median(times);
-            Console.WriteLine(Invariant($"{times.Count} fight frames measured after {WarmUpFrames} warm-up frames ({skipped} without a fight not counted), {scene.UploadedMeshCount} meshes on the card, {EngineSummary(session.Engine)}; {GameReport.Read()}"));
-            Console.WriteLine(Invariant($"level-render fps_median={1000.0 / median:F1} frame_ms_p95={Statistics.Percentile(times, 0.95):F2} alloc_bytes_per_frame={Math.Round((double)bytes / times.Count)}"));
-            return 0;
-        }
-        finally
+        var ended = played.cleared >= LevelsToClear ? "cleared" : played.deaths > 0 ? "hero-died" : "frame-limit";
+        var times = samples.Select(s => s.Ms).ToList();
+        var median = Statistics.Median(times);
+        Console.WriteLine(Invariant($"{samples.Count} frames measured (frames {WarmUpFrames + 1} to {frame}) after {WarmUpFrames} frames of the start; {PerLevel(samples)}; {Busiest(samples)}; {string.Join(", ", builds)} (not in alloc_bytes_per_frame); {window.UploadedMeshCount} meshes on the card, {EngineSummary(session.Engine)}; {GameReport.Read()}"));
+        Console.WriteLine(Invariant($"level-render width={drawn.Width} height={drawn.Height} fps_median={1000.0 / median:F1} frame_ms_p95={Statistics.Percentile(times, 0.95):F2} frame_ms_p99={Statistics.Percentile(times, 0.99):F2} fps_busiest={1000.0 / Statistics.BusiestMeanMs(samples, BusiestShare):F1} alloc_bytes_per_frame={Math.Round((double)bytes / bytesFrames)} covered={string.Join(",", levels)} ended={ended}"));
+        if (options.ScreenshotPath is { } path && !shotWritten)
         {
-            CloseWindow();
+            Console.Error.WriteLine(options.ScreenshotFrame > frame
+                ? $"level-render benchmark: the run ended at frame {frame}, before frame {options.ScreenshotFrame}; no screenshot"
+                : $"level-render benchmark: could not write the screenshot to {path}");
+            return 1;
         }
+        return 0;
+    }
+
+    static string PerLevel(List<FrameSample> samples) =>
+        string.Join(", ", samples.GroupBy(s => s.Level ?? "between levels").Select(g => Invariant($"{g.Key} {g.Count()} frames (median {1000.0 / Statistics.Median(g.Select(s => s.Ms).ToList()):F1} fps, at most {g.Max(s => s.Figures)} figures in view)")));
+
+    static string Busiest(List<FrameSample> samples)
+    {
+        var busiest = samples.OrderByDescending(s => s.Figures).Take(Math.Max(1, (int)Math.Ceiling(samples.Count * BusiestShare))).ToList();
+        var level1 = samples.Where(s => s.Level == ArenaScenes.Level1).OrderByDescending(s => s.Figures).FirstOrDefault();
+        var inLevel1 = level1.Level is null ? "no level1 frame" : Invariant($"the busiest level1 frame is frame {level1.Frame} ({level1.Figures} figures, {level1.Ms:F2} ms)");
+        return Invariant($"the busiest tenth: {busiest.Count} frames with {busiest.Min(s => s.Figures)} to {busiest.Max(s => s.Figures)} figures in view; {inLevel1}");
     }
 
     static string EngineSummary(GameEngine engine) => $"{engine.Rendering.SkinnedMeshRenderers.Count} skinned renderers, {engine.Rendering.Trails.Count} trails";
-
-    static void Frame(AutoplaySession session, ScreenLayers screen)
-    {
-        session.Engine.Interface.ScreenSize = new System.Numerics.Vector2(GetRenderWidth(), GetRenderHeight());
-        session.Frame();
-        BeginDrawing();
-        screen.Draw(session.Engine, Viewport.FromWindow(), paused: false);
-        EndDrawing();
-    }
 
     static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

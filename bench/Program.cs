@@ -5,7 +5,7 @@ return args switch
     ["physics", ..] => PhysicsBenchmark.Run(),
     ["render", .. var rest] => RenderBenchmark.Run(rest),
     ["level", ..] => LevelBenchmark.Run(),
-    ["level-render", ..] => LevelRenderBenchmark.Run(),
+    ["level-render", .. var renderArgs] => LevelRenderBenchmark.Run(renderArgs),
     ["soak", .. var soakArgs] => SoakRun.Run(soakArgs),
     ["fuzz", .. var fuzzArgs] => FuzzBenchmark.Run(fuzzArgs),
     _ => Usage(),
@@ -15,7 +15,7 @@ static int Usage()
 {
     Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- level");
-    Console.Error.WriteLine("       dotnet run -c Release --project bench -- level-render   (needs a display)");
+    Console.Error.WriteLine("       dotnet run -c Release --project bench -- level-render [--width W] [--height H] [--screenshot FILE.png --screenshot-frame N]   (needs a display; 1280 x 720 unless asked)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- soak [--minutes M]   (10 unless asked)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- render [--msaa] [--frames N] [--screenshot FILE.png]   (needs a display)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- fuzz --minutes M [--seed S]");
