@@ -48,6 +48,8 @@ public static class LevelRenderBenchmark
         var builds = new List<string>();
         var shotWritten = false;
         var frame = 0;
+        // Over every frame after the start, the screenshot's too, so that the frame named is the same with or without one.
+        FrameSample? busiestLevel1 = null;
         PlayTally played;
         while (true)
         {
@@ -59,10 +61,12 @@ public static class LevelRenderBenchmark
             shotWritten |= written;
             var level = GameCtrl.instance.levelScene?.Name;
             if (level is not null && !levels.Contains(level)) levels.Add(level);
+            var sample = new FrameSample(frame, ms, FiguresInView.Count(aspect), level);
+            if (frame > WarmUpFrames && level == ArenaScenes.Level1 && sample.Figures > (busiestLevel1?.Figures ?? -1)) busiestLevel1 = sample;
             // The frame that wrote the picture took longer for it.
             if (frame > WarmUpFrames && shot is null)
             {
-                samples.Add(new FrameSample(frame, ms, FiguresInView.Count(aspect), level));
+                samples.Add(sample);
                 if (session.LevelBuilt is null)
                 {
                     bytes += frameBytes;
@@ -80,7 +84,7 @@ public static class LevelRenderBenchmark
         var ended = played.cleared >= LevelsToClear ? "cleared" : played.deaths > 0 ? "hero-died" : "frame-limit";
         var times = samples.Select(s => s.Ms).ToList();
         var median = Statistics.Median(times);
-        Console.WriteLine(Invariant($"{samples.Count} frames measured (frames {WarmUpFrames + 1} to {frame}) after {WarmUpFrames} frames of the start; {PerLevel(samples)}; {Busiest(samples)}; {string.Join(", ", builds)} (not in alloc_bytes_per_frame); {window.UploadedMeshCount} meshes on the card, {EngineSummary(session.Engine)}; {GameReport.Read()}"));
+        Console.WriteLine(Invariant($"{samples.Count} frames measured (frames {WarmUpFrames + 1} to {frame}) after {WarmUpFrames} frames of the start; {PerLevel(samples)}; {Busiest(samples, busiestLevel1)}; {string.Join(", ", builds)} (not in alloc_bytes_per_frame); {window.UploadedMeshCount} meshes on the card, {EngineSummary(session.Engine)}; {GameReport.Read()}"));
         Console.WriteLine(Invariant($"level-render width={drawn.Width} height={drawn.Height} fps_median={1000.0 / median:F1} frame_ms_p95={Statistics.Percentile(times, 0.95):F2} frame_ms_p99={Statistics.Percentile(times, 0.99):F2} fps_busiest={1000.0 / Statistics.BusiestMeanMs(samples, BusiestShare):F1} alloc_bytes_per_frame={Math.Round((double)bytes / bytesFrames)} covered={string.Join(",", levels)} ended={ended}"));
         if (options.ScreenshotPath is { } path && !shotWritten)
         {
@@ -95,11 +99,10 @@ public static class LevelRenderBenchmark
     static string PerLevel(List<FrameSample> samples) =>
         string.Join(", ", samples.GroupBy(s => s.Level ?? "between levels").Select(g => Invariant($"{g.Key} {g.Count()} frames (median {1000.0 / Statistics.Median(g.Select(s => s.Ms).ToList()):F1} fps, at most {g.Max(s => s.Figures)} figures in view)")));
 
-    static string Busiest(List<FrameSample> samples)
+    static string Busiest(List<FrameSample> samples, FrameSample? level1)
     {
         var busiest = samples.OrderByDescending(s => s.Figures).Take(Math.Max(1, (int)Math.Ceiling(samples.Count * BusiestShare))).ToList();
-        var level1 = samples.Where(s => s.Level == ArenaScenes.Level1).OrderByDescending(s => s.Figures).FirstOrDefault();
-        var inLevel1 = level1.Level is null ? "no level1 frame" : Invariant($"the busiest level1 frame is frame {level1.Frame} ({level1.Figures} figures, {level1.Ms:F2} ms)");
+        var inLevel1 = level1 is { } frame ? Invariant($"the busiest level1 frame is frame {frame.Frame} ({frame.Figures} figures, {frame.Ms:F2} ms)") : "no level1 frame";
         return Invariant($"the busiest tenth: {busiest.Count} frames with {busiest.Min(s => s.Figures)} to {busiest.Max(s => s.Figures)} figures in view; {inLevel1}");
     }
 
