@@ -55,7 +55,7 @@ public static class LevelBenchmark
                     continue;
                 }
                 var physics = session.Engine.Physics;
-                game.Add(session.LastFrameMs, bytes, LivingEnemies(), physics.AwakeBodyCount, physics.AwakeContactCount);
+                game.Add(session.LastFrameMs, bytes, StandingEnemies(), physics.AwakeBodyCount, physics.AwakeContactCount);
                 game.Solver.Add(physics.LastFrameSolverTime.TotalMilliseconds);
                 measured++;
             }
@@ -100,12 +100,12 @@ public static class LevelBenchmark
             bare.Play(frame, recorder.Changes);
             var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            if (frame.Measured) tally?.Add(elapsed, bytes, bare.LivingEnemies, bare.AwakeBodies, bare.AwakeContacts);
+            if (frame.Measured) tally?.Add(elapsed, bytes, bare.StandingEnemies, bare.AwakeBodies, bare.AwakeContacts);
         }
         recorder.Clear();
     }
 
-    static int LivingEnemies()
+    static int StandingEnemies()
     {
         var living = 0;
         foreach (var enemy in GameCtrl.instance.playerAIs)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using GaleBlade.Desktop;
-using GaleBlade.Engine;
 using GaleBlade.Game;
 
 namespace GaleBlade.Bench;
@@ -38,62 +37,40 @@ public static class LevelRenderBenchmark
         }
 
         using var window = new GameWindow(options.Size, "Gale Blade level render benchmark");
-        var session = new AutoplaySession(Seed);
         var drawn = GameWindow.DrawnSize;
-        var aspect = (float)drawn.Width / drawn.Height;
-        var samples = new List<FrameSample>(MostFrames);
-        var levels = new List<string>();
-        var bytes = 0L;
-        var bytesFrames = 0;
-        var builds = new List<string>();
-        var shotWritten = false;
-        var frame = 0;
-        // Over every frame after the start, the screenshot's too, so that the frame named is the same with or without one.
-        FrameSample? busiestLevel1 = null;
-        PlayTally played;
-        while (true)
-        {
-            frame++;
-            var shot = frame == options.ScreenshotFrame ? options.ScreenshotPath : null;
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var ms = window.Frame(session, shot, out var written);
-            var frameBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            shotWritten |= written;
-            var level = GameCtrl.instance.levelScene?.Name;
-            if (level is not null && !levels.Contains(level)) levels.Add(level);
-            var sample = new FrameSample(frame, ms, FiguresInView.Count(aspect), level);
-            if (frame > WarmUpFrames && level == ArenaScenes.Level1 && sample.Figures > (busiestLevel1?.Figures ?? -1)) busiestLevel1 = sample;
-            // The frame that wrote the picture took longer for it.
-            if (frame > WarmUpFrames && shot is null)
-            {
-                samples.Add(sample);
-                if (session.LevelBuilt is null)
-                {
-                    bytes += frameBytes;
-                    bytesFrames++;
-                }
-                else
-                {
-                    builds.Add(Invariant($"frame {frame} built {session.LevelBuilt} in {ms:F1} ms, {frameBytes / 1024} KB"));
-                }
-            }
-            played = GameCtrl.instance.tally;
-            if (played.cleared >= LevelsToClear || played.deaths > 0 || frame == MostFrames) break;
-        }
-
+        var (run, played) = PlayThrough(window, options, (float)drawn.Width / drawn.Height);
         var ended = played.cleared >= LevelsToClear ? "cleared" : played.deaths > 0 ? "hero-died" : "frame-limit";
+        var samples = run.Samples;
         var times = samples.Select(s => s.Ms).ToList();
-        var median = Statistics.Median(times);
-        Console.WriteLine(Invariant($"{samples.Count} frames measured (frames {WarmUpFrames + 1} to {frame}) after {WarmUpFrames} frames of the start; {PerLevel(samples)}; {Busiest(samples, busiestLevel1)}; {string.Join(", ", builds)} (not in alloc_bytes_per_frame); {window.UploadedMeshCount} meshes on the card, {EngineSummary(session.Engine)}; {GameReport.Read()}"));
-        Console.WriteLine(Invariant($"level-render width={drawn.Width} height={drawn.Height} fps_median={1000.0 / median:F1} frame_ms_p95={Statistics.Percentile(times, 0.95):F2} frame_ms_p99={Statistics.Percentile(times, 0.99):F2} fps_busiest={1000.0 / Statistics.BusiestMeanMs(samples, BusiestShare):F1} alloc_bytes_per_frame={Math.Round((double)bytes / bytesFrames)} covered={string.Join(",", levels)} ended={ended}"));
-        if (options.ScreenshotPath is { } path && !shotWritten)
+        Console.WriteLine(Invariant($"{samples.Count} frames measured (frames {WarmUpFrames + 1} to {run.LastFrame}) after {WarmUpFrames} frames of the start; {PerLevel(samples)}; {Busiest(samples, run.BusiestLevel1)}; {string.Join(", ", run.Builds)} (not in alloc_bytes_per_frame); {window.UploadedMeshCount} meshes on the card; {GameReport.Read()}"));
+        Console.WriteLine(Invariant($"level-render width={drawn.Width} height={drawn.Height} fps_median={1000.0 / Statistics.Median(times):F1} frame_ms_p95={Statistics.Percentile(times, 0.95):F2} frame_ms_p99={Statistics.Percentile(times, 0.99):F2} fps_busiest={1000.0 / Statistics.BusiestMeanMs(samples, BusiestShare):F1} alloc_bytes_per_frame={Math.Round(run.BytesPerFrame)} covered={string.Join(",", run.Levels)} ended={ended}"));
+        if (options.ScreenshotPath is { } path && !run.ScreenshotWritten)
         {
-            Console.Error.WriteLine(options.ScreenshotFrame > frame
-                ? $"level-render benchmark: the run ended at frame {frame}, before frame {options.ScreenshotFrame}; no screenshot"
+            Console.Error.WriteLine(options.ScreenshotFrame > run.LastFrame
+                ? $"level-render benchmark: the run ended at frame {run.LastFrame}, before frame {options.ScreenshotFrame}; no screenshot"
                 : $"level-render benchmark: could not write the screenshot to {path}");
             return 1;
         }
         return 0;
+    }
+
+    /// <summary>Plays and draws the run from its first frame until level1 is cleared, the hero dies or the frame limit comes.</summary>
+    static (LevelRenderRun Run, PlayTally Played) PlayThrough(GameWindow window, LevelRenderOptions options, float aspect)
+    {
+        var session = new AutoplaySession(Seed);
+        var run = new LevelRenderRun(WarmUpFrames, MostFrames);
+        for (var frame = 1; ; frame++)
+        {
+            var shot = frame == options.ScreenshotFrame ? options.ScreenshotPath : null;
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var ms = window.Frame(session, shot, out var written);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            run.ScreenshotWritten |= written;
+            // The frame that wrote the picture took longer for it.
+            run.Add(new FrameSample(frame, ms, FiguresInView.Count(aspect), GameCtrl.instance.levelScene?.Name), bytes, timed: shot is null, session.LevelBuilt);
+            var played = GameCtrl.instance.tally;
+            if (played.cleared >= LevelsToClear || played.deaths > 0 || frame == MostFrames) return (run, played);
+        }
     }
 
     static string PerLevel(List<FrameSample> samples) =>
@@ -105,8 +82,6 @@ public static class LevelRenderBenchmark
         var inLevel1 = level1 is { } frame ? Invariant($"the busiest level1 frame is frame {frame.Frame} ({frame.Figures} figures, {frame.Ms:F2} ms)") : "no level1 frame";
         return Invariant($"the busiest tenth: {busiest.Count} frames with {busiest.Min(s => s.Figures)} to {busiest.Max(s => s.Figures)} figures in view; {inLevel1}");
     }
-
-    static string EngineSummary(GameEngine engine) => $"{engine.Rendering.SkinnedMeshRenderers.Count} skinned renderers, {engine.Rendering.Trails.Count} trails";
 
     static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

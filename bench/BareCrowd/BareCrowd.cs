@@ -27,10 +27,9 @@ public sealed class BareCrowd : IDisposable
     World? world;
     BareLayerFilter? layers;
     float dampedStep;
-    int corpseLayer;
 
     /// <summary>Enemies standing (not removed and not dead).</summary>
-    public int LivingEnemies
+    public int StandingEnemies
     {
         get
         {
@@ -69,7 +68,6 @@ public sealed class BareCrowd : IDisposable
         Dispose();
         fighters.Clear();
         dampedStep = 0f;
-        corpseLayer = LayerAndTag.LayerDie;
         layers = new BareLayerFilter(layout.CollidingLayers);
         world = new World { Gravity = layout.Gravity, SolveMode = SolveMode.Deterministic, BroadPhaseFilter = layers };
         foreach (var solid in layout.Statics)
@@ -162,7 +160,7 @@ public sealed class BareCrowd : IDisposable
         body.SetActivationState(true);
     }
 
-    bool Stands(BareFighter fighter) => !fighter.Removed && fighter.Tag.Layer != corpseLayer;
+    bool Stands(BareFighter fighter) => !fighter.Removed && fighter.Tag.Layer != LayerAndTag.LayerDie;
 
     // The engine's locks and Jitter2's allowed axes share their bit order: a locked axis is a disallowed one.
     static MotionAxes Allowed(RigidBodyConstraints constraints) => (MotionAxes)(~(int)constraints & (int)MotionAxes.All);
