@@ -1,15 +1,17 @@
 using System.Globalization;
 using GaleBlade.Desktop;
 using GaleBlade.Engine;
+using GaleBlade.Game;
 
 namespace GaleBlade.Bench;
 
 /// <summary>
 /// The game's fight with a horde: the <see cref="HordeArena"/> in place of level0 with N enemies (the real fighters,
 /// swordsmen and casters, and the props), played by the built-in player at 1/60 s a frame. <c>sim_ms</c> and
-/// <c>alloc_bytes_per_frame</c> come from a headless run: the median frame and the bytes per frame of the fight frames
-/// after a warm-up. <c>fps_median</c> and <c>frame_ms_p95</c> come from a second run of the same play drawn in a window
-/// as fast as it goes from the same start (the warm-up undrawn but for its last second), over its first fight frames.
+/// <c>alloc_bytes_per_frame</c> come from a headless run: the median frame and the bytes per frame of 1,200 fight
+/// frames after a warm-up (fewer when the hero beats a small horde sooner). <c>fps_median</c> and <c>frame_ms_p95</c>
+/// come from a second run from the same start drawn in a window as fast as it goes (the warm-up undrawn but for its
+/// last second), over its first 600 fight frames.
 /// Without a display the drawn part is skipped: its fields read "none", the reason goes to the error output and the
 /// exit code is 1.
 /// </summary>
@@ -64,7 +66,7 @@ public static class HordeBenchmark
         var session = new HordeSession(layout, Seed);
         for (var i = 0; i < WarmUpFrames; i++) session.Frame();
         var run = new HordeRun(WarmUpFrames, null);
-        for (var frame = 0; run.Ms.Count < MeasuredFrames; frame++)
+        for (var frame = 0; run.Ms.Count < MeasuredFrames && !HordeLeft; frame++)
         {
             if (frame == MostFrames) throw new InvalidOperationException($"The fight stopped: {GameReport.Read()}");
             var fighting = AutoplaySession.Fighting;
@@ -87,7 +89,7 @@ public static class HordeBenchmark
         var size = GameWindow.DrawnSize;
         var aspect = (float)size.Width / size.Height;
         var run = new HordeRun(WarmUpFrames, size);
-        for (var frame = 0; run.Ms.Count < DrawnFrames; frame++)
+        for (var frame = 0; run.Ms.Count < DrawnFrames && !HordeLeft; frame++)
         {
             if (frame == MostFrames) throw new InvalidOperationException($"The fight stopped: {GameReport.Read()}");
             var fighting = AutoplaySession.Fighting;
@@ -106,6 +108,9 @@ public static class HordeBenchmark
         run.Finish(session.Game.Engine, window.UploadedMeshCount);
         return run;
     }
+
+    /// <summary>A small horde can be beaten before the frames are measured: the portal then leads into level1, where the measuring stops.</summary>
+    static bool HordeLeft => GameCtrl.instance.levelScene?.Name == ArenaScenes.Level1;
 
     static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }
