@@ -43,7 +43,7 @@ public sealed class AutoplaySession
         get
         {
             var game = GameCtrl.instance;
-            return game.levelScene is not null && !game.changingLevel && game.playerAIs.Count > 0
+            return game is not null && game.levelScene is not null && !game.changingLevel && game.playerAIs.Count > 0
                 && EngineObject.IsLive(game.playerSelf) && game.playerSelf.state != PlayerState.die
                 && !GamePanel.SkillChoiceShown;
         }

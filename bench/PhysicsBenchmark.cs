@@ -11,7 +11,8 @@ namespace GaleBlade.Bench;
 
 /// <summary>
 /// A crowd of 172 upright fighters (capsules held in height) walking into one point on a ground slab,
-/// simulated through the engine's physics and, in the same run, in bare Jitter2. Both step single-threaded.
+/// simulated through the engine's physics and, in the same run, in bare Jitter2. Both step single-threaded with the
+/// deterministic solver, as the game's world does.
 /// </summary>
 public static class PhysicsBenchmark
 {
@@ -123,9 +124,9 @@ public static class PhysicsBenchmark
         return GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
-    internal static float RunBare(List<double> times, ref long bytes)
+    static float RunBare(List<double> times, ref long bytes)
     {
-        var world = new World();
+        var world = new World { SolveMode = SolveMode.Deterministic };
         var ground = world.CreateRigidBody();
         ground.AddShape(new BoxShape(100f, 1f, 100f));
         ground.Position = new Vector3(0f, -0.5f, 0f);

@@ -5,7 +5,8 @@ return args switch
     ["physics", ..] => PhysicsBenchmark.Run(),
     ["render", .. var rest] => RenderBenchmark.Run(rest),
     ["level", ..] => LevelBenchmark.Run(),
-    ["level-render", ..] => LevelRenderBenchmark.Run(),
+    ["level-render", .. var renderArgs] => LevelRenderBenchmark.Run(renderArgs),
+    ["horde", .. var hordeArgs] => HordeBenchmark.Run(hordeArgs),
     ["soak", .. var soakArgs] => SoakRun.Run(soakArgs),
     ["fuzz", .. var fuzzArgs] => FuzzBenchmark.Run(fuzzArgs),
     _ => Usage(),
@@ -15,7 +16,8 @@ static int Usage()
 {
     Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- level");
-    Console.Error.WriteLine("       dotnet run -c Release --project bench -- level-render   (needs a display)");
+    Console.Error.WriteLine("       dotnet run -c Release --project bench -- level-render [--width W] [--height H] [--screenshot FILE.png --screenshot-frame N]   (needs a display; 1280 x 720 unless asked)");
+    Console.Error.WriteLine("       dotnet run -c Release --project bench -- horde [--enemies N] [--width W] [--height H] [--screenshot FILE.png]   (1000 enemies unless asked, 172 to 5000; the drawn part needs a display)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- soak [--minutes M]   (10 unless asked)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- render [--msaa] [--frames N] [--screenshot FILE.png]   (needs a display)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- fuzz --minutes M [--seed S]");

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Jitter2.Dynamics;
 
 namespace GaleBlade.Engine;
@@ -9,12 +10,22 @@ public sealed partial class PhysicsWorld
 
     readonly List<ContactRecord> newContacts = [];
     float accumulated;
+    long solverTicks;
 
     /// <summary>A frame runs at most this many steps; time beyond them is dropped, so a slow frame slows the world instead of piling up.</summary>
     public int MaxStepsPerFrame { get; set; } = 8;
 
     /// <summary>Steps taken since the engine started.</summary>
     public long StepCount { get; private set; }
+
+    /// <summary>Time spent inside Jitter2's own steps in the last frame, without our exchange with the bodies around them.</summary>
+    public TimeSpan LastFrameSolverTime => Stopwatch.GetElapsedTime(0, solverTicks);
+
+    /// <summary>Bodies Jitter2 simulates now, sleeping ones not counted.</summary>
+    public int AwakeBodyCount => world is null ? 0 : world.RigidBodies.ActiveCount;
+
+    /// <summary>Contacts Jitter2 solves now, those between sleeping bodies not counted.</summary>
+    public int AwakeContactCount => world is null ? 0 : world.RawData.ActiveContacts.Length;
 
     /// <summary>Bodies that came out of a step at NaN and were put back where they stood.</summary>
     public int RecoveredBodies { get; private set; }
@@ -27,6 +38,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Runs the steps due on the scaled time of this frame. Scaling the fixed step together with the time scale keeps the steps per real second.</summary>
     internal void Simulate(FrameClock clock)
     {
+        solverTicks = 0;
         if (world is null) return;
         accumulated += clock.DeltaTime;
         var step = clock.FixedDeltaTime;
@@ -48,7 +60,9 @@ public sealed partial class PhysicsWorld
         newTriggerOverlaps.Clear();
         for (var i = 0; i < statics.Count; i++) statics[i].FollowNode();
         for (var i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(step);
+        var solverStart = Stopwatch.GetTimestamp();
         world!.Step(step, multiThread: false);
+        solverTicks += Stopwatch.GetTimestamp() - solverStart;
         for (var i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
         StepCount++;
         FindTriggerEntries();

@@ -19,9 +19,9 @@ public sealed partial class GameCtrl
     /// <summary>
     /// Fills the pools, at the level's start, with what its fight will want at its busiest, so that the fight takes
     /// objects and effects from them rather than cloning them in the middle of play. Pools only ever grow: a later
-    /// level asks only for what the earlier ones left short.
+    /// level asks only for what the earlier ones left short, and so does a level that adds squads after its start.
     /// </summary>
-    void PrewarmPools(int enemies, int casters)
+    public void PrewarmPools(int enemies, int casters)
     {
         var objects = ObjectPooler.instance;
         objects.Prewarm(PoolType.fireBall, casters * FireBallsPerCaster);

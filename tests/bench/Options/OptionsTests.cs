@@ -1,0 +1,55 @@
+namespace GaleBlade.Bench.Tests.Options;
+
+public class OptionsTests
+{
+    [Fact]
+    public void LevelRenderRunsAt1280By720WithoutAScreenshotUnlessAsked()
+    {
+        Assert.True(LevelRenderOptions.TryParse([], out var options, out _));
+        Assert.Equal(new LevelRenderOptions(new WindowSize(1280, 720), null, 0), options);
+    }
+
+    [Fact]
+    public void LevelRenderTakesBothFormsOfEveryOption()
+    {
+        Assert.True(LevelRenderOptions.TryParse(["--width", "1920", "--height=1080", "--screenshot", "busy.png", "--screenshot-frame=2263"], out var options, out var error), error);
+        Assert.Equal(new LevelRenderOptions(new WindowSize(1920, 1080), "busy.png", 2263), options);
+    }
+
+    public static TheoryData<string[], string> BadLevelRenderOptions => new()
+    {
+        { ["--width", "wide"], "--width needs a whole number from 64 to 7680, not 'wide'" },
+        { ["--height", "-720"], "--height needs a whole number from 64 to 7680, not '-720'" },
+        { ["--height", "0"], "--height needs a whole number from 64 to 7680, not '0'" },
+        { ["--width"], "--width needs a value" },
+        { ["--width", "--height", "720"], "--width needs a value" },
+        { ["--width", "800", "--width", "900"], "--width is given twice" },
+        { ["--screenshot", "shot.png"], "--screenshot FILE and --screenshot-frame N go together" },
+        { ["--screenshot-frame", "10"], "--screenshot FILE and --screenshot-frame N go together" },
+        { ["--screenshot", "shot.png", "--screenshot-frame", "0"], "--screenshot-frame needs a whole number from 1 to 2147483647, not '0'" },
+        { ["--frames", "10"], "unknown option '--frames' (known: --width, --height, --screenshot, --screenshot-frame)" },
+        { ["1920"], "unknown option '1920' (known: --width, --height, --screenshot, --screenshot-frame)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadLevelRenderOptions))]
+    public void LevelRenderRefusesBadOptionsWithTheReason(string[] args, string expected)
+    {
+        Assert.False(LevelRenderOptions.TryParse(args, out _, out var error));
+        Assert.Equal(expected, error);
+    }
+
+    [Theory]
+    [InlineData(new string[0], true, 1000)]
+    [InlineData(new[] { "--enemies", "2000" }, true, 2000)]
+    [InlineData(new[] { "--enemies=172" }, true, 172)]
+    [InlineData(new[] { "--enemies", "171" }, false, 0)]
+    [InlineData(new[] { "--enemies", "5001" }, false, 0)]
+    [InlineData(new[] { "--enemies", "1e3" }, false, 0)]
+    public void TheHordeHasAtLeastLevel0sOwnSquads(string[] args, bool good, int enemies)
+    {
+        Assert.Equal(good, HordeOptions.TryParse(args, HordeLayout.Least, out var options, out var error));
+        if (good) Assert.Equal(enemies, options!.Enemies);
+        else Assert.StartsWith("--enemies needs a whole number from 172 to 5000", error);
+    }
+}
