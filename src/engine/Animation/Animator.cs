@@ -153,6 +153,7 @@ public sealed partial class Animator : AnimationComponent
     /// </summary>
     void TakeTransition()
     {
+        if (searchedInVainAt == writeClock) return;
         var any = Controller!.AnyStateTransitions;
         for (var i = 0; i < any.Count; i++)
         {
@@ -173,6 +174,7 @@ public sealed partial class Animator : AnimationComponent
                 return;
             }
         }
+        searchedInVainAt = writeClock;
     }
 
     bool Allowed(AnimatorTransition transition) => transition.Target.Index != current || transition.CanTransitionToSelf;
