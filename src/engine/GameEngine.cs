@@ -66,7 +66,7 @@ public sealed partial class GameEngine
         Physics.Simulate(Clock);
         Lifecycle.RunUpdates();
         Routines.Resume();
-        Animation.Advance(Clock.DeltaTime);
+        Animation.Advance(Clock.DeltaTime, Rendering.MainCamera, Interface.ScreenSize);
         Lifecycle.RunLateUpdates();
         Particles.Advance(Clock.DeltaTime);
         RunGui();

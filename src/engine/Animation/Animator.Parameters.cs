@@ -10,6 +10,9 @@ public sealed partial class Animator
     int[] setAt = [];
     int writeClock;
     int enteredAt;
+    // The clock's reading when the last search found no transition: transitions test parameters and the
+    // state only, so until the clock ticks again the search would find none again.
+    int searchedInVainAt = -1;
 
     /// <summary>The controller's parameters with their kinds, in the order they were added.</summary>
     public AnimatorParameterList Parameters => Controller?.Parameters ?? default;
@@ -116,6 +119,7 @@ public sealed partial class Animator
         setAt = new int[parameters.Count];
         writeClock = 0;
         enteredAt = 0;
+        searchedInVainAt = -1;
         for (var i = 0; i < parameters.Count; i++)
         {
             floats[i] = parameters[i].DefaultFloat;

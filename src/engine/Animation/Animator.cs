@@ -30,6 +30,11 @@ public sealed partial class Animator : AnimationComponent
     float fadeElapsed;
     float fadeDuration;
 
+    // The last frame advanced without posing: the pose it would have had is rebuilt from these only when a fade needs it.
+    bool poseSkipped;
+    float skippedBlend;
+    float skippedSourceBlend;
+
     AnimationClip? pendingClip;
     float pendingFrom;
     float pendingTo;
@@ -73,7 +78,7 @@ public sealed partial class Animator : AnimationComponent
     /// <summary>Back to the default pose, the default state and the default parameter values; nodes are found again.</summary>
     public void Rebind() => Bind();
 
-    internal override bool Advance(float deltaTime)
+    internal override bool Advance(float deltaTime, bool pose)
     {
         EnsureBound();
         if (current < 0) return false;
@@ -82,6 +87,7 @@ public sealed partial class Animator : AnimationComponent
         var step = deltaTime * speed;
         var motion = motions[current];
         var blend = BlendValue(motion);
+        var sourceBlend = 0f;
         var from = normalizedTime;
         normalizedTime += step * Controller!.States[current].Speed / motion.Length(blend);
         if (fading)
@@ -90,10 +96,23 @@ public sealed partial class Animator : AnimationComponent
             if (fadeSource >= 0)
             {
                 var source = motions[fadeSource];
-                fadeSourceTime += step * Controller.States[fadeSource].Speed / source.Length(BlendValue(source));
+                sourceBlend = BlendValue(source);
+                fadeSourceTime += step * Controller.States[fadeSource].Speed / source.Length(sourceBlend);
             }
         }
-        PoseRig(motion, blend);
+        if (pose || motion.HasEvents)
+        {
+            ComputePose(motion, blend, sourceBlend);
+            rig!.Apply(targetPose!);
+            poseSkipped = false;
+        }
+        else
+        {
+            EndFadeWhenDone();
+            poseSkipped = true;
+            skippedBlend = blend;
+            skippedSourceBlend = sourceBlend;
+        }
 
         if (!motion.HasEvents || !(normalizedTime > from)) return false;
         pendingClip = motion.EventClip(blend);
@@ -109,27 +128,21 @@ public sealed partial class Animator : AnimationComponent
         RaiseEvents(pendingClip, pendingClip.Loop, pendingFrom, pendingTo);
     }
 
-    void PoseRig(BoundMotion motion, float blend)
+    /// <summary>The pose at the current times into <see cref="targetPose"/>, mixed with the fade's source while it lasts.</summary>
+    void ComputePose(BoundMotion motion, float blend, float sourceBlend)
     {
         motion.Sample(normalizedTime, blend, targetPose!, scratchPose!, rig!.Defaults);
-        if (fading)
-        {
-            var weight = fadeElapsed / fadeDuration;
-            if (weight >= 1f)
-            {
-                fading = false;
-            }
-            else
-            {
-                if (fadeSource >= 0)
-                {
-                    var source = motions[fadeSource];
-                    source.Sample(fadeSourceTime, BlendValue(source), sourcePose!, scratchPose!, rig.Defaults);
-                }
-                targetPose!.Blend(sourcePose!, targetPose, weight);
-            }
-        }
-        rig.Apply(targetPose!);
+        if (EndFadeWhenDone() || !fading) return;
+        if (fadeSource >= 0) motions[fadeSource].Sample(fadeSourceTime, sourceBlend, sourcePose!, scratchPose!, rig.Defaults);
+        targetPose!.Blend(sourcePose!, targetPose, fadeElapsed / fadeDuration);
+    }
+
+    /// <summary>Ends a fade that has run its time; true when it has just ended.</summary>
+    bool EndFadeWhenDone()
+    {
+        if (!fading || fadeElapsed / fadeDuration < 1f) return false;
+        fading = false;
+        return true;
     }
 
     /// <summary>
@@ -140,6 +153,7 @@ public sealed partial class Animator : AnimationComponent
     /// </summary>
     void TakeTransition()
     {
+        if (searchedInVainAt == writeClock) return;
         var any = Controller!.AnyStateTransitions;
         for (var i = 0; i < any.Count; i++)
         {
@@ -160,6 +174,7 @@ public sealed partial class Animator : AnimationComponent
                 return;
             }
         }
+        searchedInVainAt = writeClock;
     }
 
     bool Allowed(AnimatorTransition transition) => transition.Target.Index != current || transition.CanTransitionToSelf;
@@ -171,7 +186,8 @@ public sealed partial class Animator : AnimationComponent
         {
             if (fading)
             {
-                // Fading again mid-fade: fade out of the pose reached so far.
+                // Fading again mid-fade: fade out of the pose reached so far, which a frame without posing has yet to work out.
+                if (poseSkipped) ComputePose(motions[current], skippedBlend, skippedSourceBlend);
                 sourcePose!.CopyFrom(targetPose!);
                 fadeSource = -1;
             }

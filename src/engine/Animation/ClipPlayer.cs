@@ -3,11 +3,10 @@ namespace GaleBlade.Engine;
 /// <summary>Plays one clip over and over on the rig under this object, raising its events on every lap.</summary>
 public sealed class ClipPlayer : AnimationComponent
 {
-
     AnimationClip? boundClip;
     Rig? rig;
     int[] slots = [];
-    Pose? pose;
+    Pose? played;
     float playTime;
     float pendingFrom;
     float pendingTo;
@@ -30,7 +29,7 @@ public sealed class ClipPlayer : AnimationComponent
             rig?.ApplyDefaults();
             rig = new Rig(Node, [Clip]);
             slots = rig.SlotsOf(Clip);
-            pose = rig.NewPose();
+            played = rig.NewPose();
             boundClip = Clip;
             PrepareEvents([Clip]);
         }
@@ -46,18 +45,22 @@ public sealed class ClipPlayer : AnimationComponent
         Generation++;
     }
 
-    internal override bool Advance(float deltaTime)
+    internal override bool Advance(float deltaTime, bool pose)
     {
         if (!IsPlaying) return false;
+        var clip = boundClip!;
         var from = playTime;
         playTime += deltaTime;
-        pose!.CopyFrom(rig!.Defaults);
-        pose.Write(boundClip!, slots, boundClip!.ClipTime(playTime, loop: true));
-        rig.Apply(pose);
+        if (pose || clip.Events.Count > 0)
+        {
+            played!.CopyFrom(rig!.Defaults);
+            played.Write(clip, slots, clip.ClipTime(playTime, loop: true));
+            rig.Apply(played);
+        }
         pendingFrom = from;
         pendingTo = playTime;
         pendingGeneration = Generation;
-        return boundClip.Events.Count > 0 && playTime > from;
+        return clip.Events.Count > 0 && playTime > from;
     }
 
     internal override void RaiseEvents()

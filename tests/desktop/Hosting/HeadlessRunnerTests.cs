@@ -53,10 +53,11 @@ public class HeadlessRunnerTests
     public void TwoProgramsPlayingOneSeedEndTheSame()
     {
         // Apart, not in one process: what a process draws at random for itself (hashing, the physics' own
-        // orders) must not reach the game. The crowd meets the hero within the first few hundred frames.
+        // orders) must not reach the game. Two minutes of play: the hero clears squads that have slept, out of
+        // the camera's sight, since their level began, and goes on through the portal into the next level.
         string Play()
         {
-            var run = GameProcess.Run(["--headless", "--autoplay", "--frames", "1500", "--seed", "5"]);
+            var run = GameProcess.Run(["--headless", "--autoplay", "--frames", "7200", "--seed", "5"]);
             Assert.True(run.ExitCode == 0, run.Describe());
             return run.Output.Split('\n').Single(line => line.StartsWith("game ", StringComparison.Ordinal));
         }

@@ -125,6 +125,21 @@ public class ReactionTests
     }
 
     [Fact]
+    public void AnIdleEnemyThatStoodOnTheFloorStillDiesOnceMovedOffIt()
+    {
+        var engine = CombatArena.Create();
+        var enemy = CombatArena.Enemy(new Vector3(CombatArena.HalfSize - 2f, 0f, 0f));
+        engine.Seconds(1.5f);
+        Assert.Equal(PlayerState.idle, enemy.state);
+        Assert.True(enemy.body.IsSleeping, "a lone enemy at rest sleeps");
+
+        enemy.Node.Position = new Vector3(CombatArena.HalfSize + 3f, 0f, 0f);
+        engine.Frames(1);
+
+        Assert.Equal(PlayerState.die, enemy.state);
+    }
+
+    [Fact]
     public void NeitherAWalkingEnemyNorTheHeroIsKilledByTheGap()
     {
         var engine = CombatArena.Create();

@@ -74,4 +74,34 @@ public class SwingEventTests
         engine.Seconds(1f);
         Assert.Single(ObjectPooler.instance.pooledObjects);
     }
+
+    [Fact]
+    public void ACasterOutOfTheCamerasSightThrowsFromTheSameHandAtTheSameFrameAsOnePosedEveryFrame()
+    {
+        var reduced = FirstFireBall(poseEveryFrame: false);
+        var full = FirstFireBall(poseEveryFrame: true);
+
+        Assert.Equal(full.Frame, reduced.Frame);
+        Assert.Equal(full.At, reduced.At);
+        // On its way the unseen caster's hand was not posed in every frame.
+        Assert.NotEqual(full.Hands, reduced.Hands);
+    }
+
+    /// <summary>A caster behind the main camera (which looks along +z from the origin) walks up to the hero and casts.</summary>
+    static (int Frame, Vector3 At, List<Vector3> Hands) FirstFireBall(bool poseEveryFrame)
+    {
+        var engine = CombatArena.Create();
+        CombatArena.Hero(Vector3.Zero);
+        var caster = CombatArena.Enemy(new Vector3(2f, 0f, -25f), longRange: true);
+        if (poseEveryFrame) caster.animator.UnseenBounds = null;
+        var hands = new List<Vector3>();
+        while (ObjectPooler.instance.pooledObjects.Count == 0)
+        {
+            Assert.True(hands.Count < 300, "the caster never cast");
+            engine.Frames(1);
+            hands.Add(caster.anchor.LeftHand!.Position);
+        }
+        Assert.Equal(PlayerState.attack, caster.state);
+        return (Time.FrameCount, Assert.Single(ObjectPooler.instance.pooledObjects).Node.Position, hands);
+    }
 }

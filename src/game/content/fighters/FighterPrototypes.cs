@@ -10,6 +10,12 @@ public static class FighterPrototypes
     public const float ColliderRadius = 0.45f;
     public const float ColliderHeight = 1.8f;
 
+    /// <summary>
+    /// What a fighter shows in any pose: a raised great sword, the body lying after a fall, and below the
+    /// ground its mirror image in a polished floor. Out of sight of this box the rig is posed less often.
+    /// </summary>
+    static readonly Bounds PoseReach = new(new Vector3(-1.5f, -2.6f, -1.5f), new Vector3(1.5f, 2.6f, 1.5f));
+
     public static SceneObject CreateHero()
     {
         var hero = Fighter("Hero", HeroLook.Meshes, FighterControllers.Hero, KnockbackTuning.HeroMass);
@@ -50,7 +56,9 @@ public static class FighterPrototypes
         capsule.Height = ColliderHeight;
         capsule.Center = new Vector3(0f, ColliderHeight * 0.5f, 0f);
 
-        fighter.AddComponent<Animator>().Controller = controller;
+        var animator = fighter.AddComponent<Animator>();
+        animator.Controller = controller;
+        animator.UnseenBounds = PoseReach;
         Anchors(fighter);
         return fighter;
     }
