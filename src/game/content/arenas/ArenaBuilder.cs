@@ -34,8 +34,8 @@ public sealed class ArenaBuilder
         var depth = z.Max - z.Min;
         // Drawn from the slab's own object, whose node sits at the collider's centre half a unit down.
         var shapes = new MeshBuilder { Placement = Matrix4x4.CreateTranslation(0f, 0.5f, 0f) };
-        shapes.AddBox(new Vector3(0f, -TurfDepth / 2f, 0f), new Vector3(width, TurfDepth, depth), look.Turf);
         // The checker's darker squares lie as thin plates on the turf, aligned to the world grid so slabs meet in step.
+        // They come first in the mesh: the turf drawn after them is hidden under them by the depth test, not painted over.
         for (var tx = x.Min; tx < x.Max - 0.01f; tx += Tile)
         {
             for (var tz = z.Min; tz < z.Max - 0.01f; tz += Tile)
@@ -46,6 +46,7 @@ public sealed class ArenaBuilder
                 shapes.AddPlane(new Vector3(tx + w / 2f - centre.X, PlateLift, tz + d / 2f - centre.Z), w, d, look.TurfAlt);
             }
         }
+        shapes.AddBox(new Vector3(0f, -TurfDepth / 2f, 0f), new Vector3(width, TurfDepth, depth), look.Turf);
         shapes.AddBox(new Vector3(0f, -1f, 0f), new Vector3(width - 0.2f, 1.4f, depth - 0.2f), look.Earth);
         // The rock narrows in steps below, so the slab reads as floating rather than cut off.
         for (var step = 1; step <= 3; step++)

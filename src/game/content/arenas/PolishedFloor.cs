@@ -51,8 +51,6 @@ public static class PolishedFloor
     {
         var half = size * 0.5f;
         var shapes = new MeshBuilder();
-        var grout = Shade(tint, 0.72f);
-        shapes.AddBox(new Vector3(0f, -Thickness * 0.5f - 0.005f, 0f), new Vector3(size.X + 2f * Border, Thickness, size.Y + 2f * Border), grout);
         for (var x = -half.X; x < half.X - 0.01f; x += Tile)
         {
             for (var z = -half.Y; z < half.Y - 0.01f; z += Tile)
@@ -65,6 +63,8 @@ public static class PolishedFloor
                 shapes.AddBox(new Vector3(x + width * 0.5f, -Thickness * 0.5f, z + depth * 0.5f), stoneSize, checker ? tint : Shade(tint, 0.9f));
             }
         }
+        // The grout under the stones comes last, so the depth test hides it under them rather than the stones painting over it.
+        shapes.AddBox(new Vector3(0f, -Thickness * 0.5f - 0.005f, 0f), new Vector3(size.X + 2f * Border, Thickness, size.Y + 2f * Border), Shade(tint, 0.72f));
         return shapes.ToMesh("Polished Floor");
     }
 
