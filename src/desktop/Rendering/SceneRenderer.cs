@@ -8,11 +8,11 @@ namespace GaleBlade.Desktop;
 
 /// <summary>
 /// Draws what the engine describes: first every camera that feeds a render texture (in rising
-/// depth), then the main camera onto the screen. Through one camera: opaque meshes and skinned
+/// depth) whose picture is shown this frame, then the main camera onto the screen. Through one camera: opaque meshes and skinned
 /// parts, grouped by mesh and material (crowds of small parts merged into one buffer per material,
 /// the rest instanced); blob shadows; the camera's override passes (the hero's mark where he is
 /// hidden, the charge glow); blended meshes by render queue; particles; trails. What lies wholly
-/// outside the camera's view is left out.
+/// outside the camera's view is left out, and for a mirror camera what its mirror cannot show.
 /// </summary>
 /// <remarks>Call between BeginDrawing and EndDrawing, before the interface. Allocates nothing once the scene's batches exist.</remarks>
 public sealed unsafe class SceneRenderer : IDisposable
@@ -63,6 +63,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Draw(RenderWorld world, Viewport viewport)
     {
         frame++;
+        targets.Frame = frame;
         feeders.Clear();
         foreach (var camera in world.Cameras)
         {
@@ -70,20 +71,29 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         feeders.Sort(byDepth);
+        var main = world.MainCamera;
+        var onScreen = main is not null && main.TargetTexture is null;
+        var screen = new Vector2(viewport.Width, Math.Max(1, viewport.Height));
+        var mainView = onScreen ? CameraView.Of(main!, screen.X / screen.Y) : default;
         foreach (var camera in feeders)
         {
+            var region = ReflectedRegion.Everything;
+            // Without a main camera on the screen nothing tells which pictures are shown: all are drawn.
+            if (onScreen && !FeedDemand.Find(world, camera, main!, Frustum.Of(mainView), targets, out region)) continue;
             var texture = camera.TargetTexture!;
+            var size = new Vector2(texture.Width, texture.Height);
+            var view = CameraView.Of(camera, size.X / size.Y);
             drawingInto = texture;
             BeginTextureMode(targets.Get(texture));
-            DrawThrough(world, camera, new Vector2(texture.Width, texture.Height));
+            DrawThrough(world, camera, view, region);
             EndTextureMode();
             GpuFlush.Now();
             drawingInto = null;
+            targets.Drew(texture, view.View * view.Projection);
         }
 
-        var main = world.MainCamera;
-        if (main is null || main.TargetTexture is not null) ClearBackground(NoCameraColour);
-        else DrawThrough(world, main, new Vector2(viewport.Width, Math.Max(1, viewport.Height)));
+        if (onScreen) DrawThrough(world, main!, mainView, ReflectedRegion.Everything);
+        else ClearBackground(NoCameraColour);
 
         if (frame % SweepEveryFrames == 0)
         {
@@ -96,11 +106,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    void DrawThrough(RenderWorld world, Camera camera, Vector2 targetSize)
+    /// <param name="region">For a mirror camera, what its mirror can show; everything for others.</param>
+    void DrawThrough(RenderWorld world, Camera camera, in CameraView view, in ReflectedRegion region)
     {
         var clear = camera.ClearColor;
         ClearBackground(ColorConversion.ToBytes(clear.WithAlpha(1f)));
-        var view = CameraView.Of(camera, targetSize.X / targetSize.Y);
 
         // raylib's 3D mode saves and restores the matrices; ours replace the ones it set.
         BeginMode3D(default);
@@ -109,10 +119,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         var fog = new Vector4(clear.R, clear.G, clear.B, Lighting.FogStrength);
         var fogRange = new Vector2(Lighting.FogStart, Lighting.FogEnd);
         var lighting = Lighting;
-        foreach (var program in shaders.All) program.SetView(view.Position, targetSize, fog, fogRange, lighting);
+        foreach (var program in shaders.All) program.SetView(view.Position, fog, fogRange, lighting);
 
         var frustum = Frustum.Of(view);
-        CollectScene(world, camera, frustum);
+        CollectScene(world, camera, frustum, region);
         DrawBatches(sceneBatches, blended: false, leaveOutCrowds: true);
         // The rasterising threads fill the big surfaces while this thread merges the crowd.
         GpuFlush.Now();
@@ -127,7 +137,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
             var hidden = pass.HiddenOnly;
-            CollectPass(world, camera, pass, frustum, overrideMaterial, hidden ? ownLookBatches : null);
+            CollectPass(world, camera, pass, frustum, region, overrideMaterial, hidden ? ownLookBatches : null);
             if (hidden)
             {
                 DrawHidden();
@@ -145,7 +155,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         EndMode3D();
     }
 
-    void CollectScene(RenderWorld world, Camera camera, in Frustum frustum)
+    void CollectScene(RenderWorld world, Camera camera, in Frustum frustum, in ReflectedRegion region)
     {
         sceneBatches.Begin(frame);
         shadows.Clear();
@@ -156,7 +166,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
             var localToWorld = renderer.LocalToWorld;
-            if (!frustum.Touches(mesh.Bounds, localToWorld))
+            if (!Drawn(frustum, region, mesh.Bounds, localToWorld))
             {
                 Prepare(mesh, material);
                 continue;
@@ -174,7 +184,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 var part = parts[i];
                 if (part.Mesh.TriangleCount == 0) continue;
                 var localToWorld = part.LocalToWorld;
-                if (!frustum.Touches(part.Mesh.Bounds, localToWorld))
+                if (!Drawn(frustum, region, part.Mesh.Bounds, localToWorld))
                 {
                     Prepare(part.Mesh, material);
                     continue;
@@ -185,6 +195,12 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (covered is { } bounds) shadows.Add(renderer.Node.Position, bounds);
         }
         sceneBatches.Finish();
+    }
+
+    static bool Drawn(in Frustum frustum, in ReflectedRegion region, Bounds local, in Matrix4x4 localToWorld)
+    {
+        var (center, radius) = Frustum.SphereAround(local, localToWorld);
+        return frustum.Touches(center, radius) && region.Touches(center, radius);
     }
 
     /// <summary>
@@ -215,14 +231,14 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>A pass redraws what its camera sees, so it leaves out layers the camera does not draw.</summary>
     /// <param name="ownLook">When given, also gets every renderer the pass takes, with the renderer's own material.</param>
-    void CollectPass(RenderWorld world, Camera camera, RenderPass pass, in Frustum frustum, Material overrideMaterial, BatchSet? ownLook)
+    void CollectPass(RenderWorld world, Camera camera, RenderPass pass, in Frustum frustum, in ReflectedRegion region, Material overrideMaterial, BatchSet? ownLook)
     {
         passBatches.Begin(frame);
         ownLook?.Begin(frame);
         foreach (var renderer in world.MeshRenderers)
         {
             if (renderer.Visible && camera.Sees(renderer.Layer) && pass.Includes(renderer.Layer)
-                && renderer.Mesh is { TriangleCount: > 0 } mesh && frustum.Touches(mesh.Bounds, renderer.LocalToWorld))
+                && renderer.Mesh is { TriangleCount: > 0 } mesh && Drawn(frustum, region, mesh.Bounds, renderer.LocalToWorld))
             {
                 var uploaded = meshes.Get(mesh, frame);
                 passBatches.Add(uploaded, overrideMaterial, renderer.LocalToWorld);
@@ -238,7 +254,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             {
                 var part = parts[i];
                 var localToWorld = part.LocalToWorld;
-                if (part.Mesh.TriangleCount > 0 && frustum.Touches(part.Mesh.Bounds, localToWorld))
+                if (part.Mesh.TriangleCount > 0 && Drawn(frustum, region, part.Mesh.Bounds, localToWorld))
                 {
                     var uploaded = meshes.Get(part.Mesh, frame);
                     passBatches.Add(uploaded, overrideMaterial, localToWorld);
@@ -308,17 +324,19 @@ public sealed unsafe class SceneRenderer : IDisposable
     void ApplyMaterial(ShaderProgram program, Material material, float depthPull)
     {
         var texture = Shown(material.GetTexture(Material.MainTextureProperty));
-        var reflection = Shown(material.GetTexture(Material.ReflectionProperty));
+        var mirror = material.GetTexture(Material.ReflectionProperty);
+        // A picture no camera has drawn yet has nothing to show.
+        var reflection = targets.TryGetDrawnView(mirror, out var reflectionView) ? Shown(mirror) : null;
         program.SetMaterial(
             MaterialLook.ColorOf(material), MaterialLook.IntensityOf(material), MaterialLook.PowerOf(material),
-            texture, reflection, MaterialLook.ReflectivityOf(material),
+            texture, reflection, reflectionView, MaterialLook.ReflectivityOf(material),
             fogged: MaterialLook.BlendOf(material) != MaterialBlendMode.Additive, depthPull);
     }
 
     bool ShowsTexture(Material material) => Shown(material.GetTexture(Material.MainTextureProperty)) is not null;
 
     /// <summary>The card's image a material's texture shows, or null for none. A picture cannot show itself while it is being drawn: such a texture counts as none.</summary>
-    Texture2D? Shown(Texture? texture) => targets.Sample(texture is not null && texture == drawingInto ? null : texture, out _);
+    Texture2D? Shown(Texture? texture) => targets.SampleOnSurface(texture is not null && texture == drawingInto ? null : texture);
 
     static Bounds Union(Bounds? sofar, Bounds next) =>
         sofar is { } bounds ? new Bounds(Vector3.Min(bounds.Min, next.Min), Vector3.Max(bounds.Max, next.Max)) : next;

@@ -42,6 +42,8 @@ public static class PolishedFloor
         camera.CullingMask = ~(1 << LayerAndTag.LayerGround | 1 << Layers.NameToLayer(LayerTable.DefaultLayer));
         // Drawn before the main camera, which shows its picture.
         camera.Depth = main.Depth - 2f;
+        // Nothing under the stones shows in them, and only what they can mirror is drawn.
+        camera.MirrorPlane = new Plane(plane.Up, -Vector3.Dot(plane.Up, plane.Position));
         var reflection = mirror.AddComponent<ReflectionCamera>();
         reflection.mainCamera = main.Node;
         reflection.reflectPlane = plane;
