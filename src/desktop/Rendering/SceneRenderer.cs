@@ -173,6 +173,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             }
             sceneBatches.Add(meshes.Get(mesh, frame), material, localToWorld);
             if (renderer.CastsBlobShadow) shadows.Add(renderer.Node.Position, mesh.Bounds.Transform(localToWorld));
+            if (renderer.ReceivesBlobShadows) shadows.AddGround(mesh.Bounds.Transform(localToWorld));
         }
         foreach (var renderer in world.SkinnedMeshRenderers)
         {

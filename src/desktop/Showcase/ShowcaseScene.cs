@@ -70,7 +70,9 @@ public static class ShowcaseScene
         }
         var half = Tiles * Tile * 0.5f;
         floor.AddBox(new Vector3(0f, -1.1f, 0f), new Vector3(half * 2f - 0.4f, 1.2f, half * 2f - 0.4f), new Color(0.55f, 0.42f, 0.3f));
-        AddProp("Floor", floor.ToMesh("Arena Floor"), lit, Vector3.Zero, shadow: false).Layer = GroundLayer;
+        var ground = AddProp("Floor", floor.ToMesh("Arena Floor"), lit, Vector3.Zero, shadow: false);
+        ground.Layer = GroundLayer;
+        ground.GetComponent<MeshRenderer>()!.ReceivesBlobShadows = true;
 
         var pillar = new MeshBuilder()
             .AddCylinder(Vector3.Zero, 0.55f, 3.2f, 8, new Color(0.88f, 0.84f, 0.76f))

@@ -58,7 +58,7 @@ public sealed class ArenaBuilder
         // The collider is one unit thick, so the fall-off ray from 1 above finds the top at once; the slab's
         // own object carries its look too, so a slab out of the camera's view is not drawn.
         var slab = Solid("Ground", LayerAndTag.LayerGround, centre + new Vector3(0f, -0.5f, 0f), new Vector3(width, 1f, depth));
-        Shown(slab, shapes.ToMesh("Ground"));
+        Shown(slab, shapes.ToMesh("Ground")).ReceivesBlobShadows = true;
         return this;
     }
 
@@ -107,10 +107,12 @@ public sealed class ArenaBuilder
         return solid;
     }
 
-    void Shown(SceneObject solid, Mesh mesh)
+    MeshRenderer Shown(SceneObject solid, Mesh mesh)
     {
         solid.AddComponent<MeshFilter>().Mesh = mesh;
-        solid.AddComponent<MeshRenderer>().Material = lit;
+        var renderer = solid.AddComponent<MeshRenderer>();
+        renderer.Material = lit;
+        return renderer;
     }
 
     /// <summary>One mesh, centred on the pillar's middle, for every pillar of the arena: they draw as one batch.</summary>

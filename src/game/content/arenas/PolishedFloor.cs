@@ -22,7 +22,9 @@ public static class PolishedFloor
         floor.Node.Position = new Vector3(center.X, Thickness * 0.5f, center.Z);
         floor.AddComponent<MeshFilter>().Mesh = Tiles(size, tint);
         var stone = new Material(ShaderNames.Lit, name: "Polished Floor");
-        floor.AddComponent<MeshRenderer>().Material = stone;
+        var renderer = floor.AddComponent<MeshRenderer>();
+        renderer.Material = stone;
+        renderer.ReceivesBlobShadows = true;
 
         if (Camera.Main is not { } main) return;
         var image = new RenderTexture("Polished Floor Reflection", ImageWidth, ImageHeight);
