@@ -44,6 +44,13 @@ public readonly struct CameraView
 
     public Vector4 WorldToClip(Vector3 point) => Vector4.Transform(new Vector4(point, 1f), View * Projection);
 
+    /// <summary>How many pixels high a sphere comes out on a picture <paramref name="pictureHeight"/> pixels high.</summary>
+    public float OnScreenHeight(Vector3 center, float radius, float pictureHeight)
+    {
+        var depth = MathF.Max(Vector3.Dot(center - Position, Forward), 1e-3f);
+        return radius * FocalLength * pictureHeight / depth;
+    }
+
     static Matrix4x4 Perspective(float focal, float aspect, float near, float far) => new(
         focal / aspect, 0f, 0f, 0f,
         0f, focal, 0f, 0f,

@@ -41,6 +41,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly TrailDrawer trails;
     readonly DrawState state = new();
     readonly List<Camera> feeders = [];
+    readonly Dictionary<Camera, DetailMemory> detail = [];
+    readonly List<Camera> goneCameras = [];
+    Matrix4x4[] placedParts = new Matrix4x4[32];
     readonly Comparison<Camera> byDepth = (a, b) => a.Depth.CompareTo(b.Depth);
     int frame;
     RenderTexture? drawingInto;
@@ -85,14 +88,14 @@ public sealed unsafe class SceneRenderer : IDisposable
             var view = CameraView.Of(camera, size.X / size.Y);
             drawingInto = texture;
             BeginTextureMode(targets.Get(texture));
-            DrawThrough(world, camera, view, region);
+            DrawThrough(world, camera, view, size.Y, region);
             EndTextureMode();
             GpuFlush.Now();
             drawingInto = null;
             targets.Drew(texture, view.View * view.Projection);
         }
 
-        if (onScreen) DrawThrough(world, main!, mainView, ReflectedRegion.Everything);
+        if (onScreen) DrawThrough(world, main!, mainView, screen.Y, ReflectedRegion.Everything);
         else ClearBackground(NoCameraColour);
 
         if (frame % SweepEveryFrames == 0)
@@ -103,11 +106,13 @@ public sealed unsafe class SceneRenderer : IDisposable
             ownLookBatches.ForgetStale();
             merger.ForgetUnused();
             targets.ForgetUnused();
+            ForgetStaleDetail();
         }
     }
 
+    /// <param name="pictureHeight">How many pixels high the picture is, which the levels of detail go by.</param>
     /// <param name="region">For a mirror camera, what its mirror can show; everything for others.</param>
-    void DrawThrough(RenderWorld world, Camera camera, in CameraView view, in ReflectedRegion region)
+    void DrawThrough(RenderWorld world, Camera camera, in CameraView view, float pictureHeight, in ReflectedRegion region)
     {
         var clear = camera.ClearColor;
         ClearBackground(ColorConversion.ToBytes(clear.WithAlpha(1f)));
@@ -122,7 +127,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var program in shaders.All) program.SetView(view.Position, fog, fogRange, lighting);
 
         var frustum = Frustum.Of(view);
-        CollectScene(world, camera, frustum, region);
+        CollectScene(world, camera, view, pictureHeight, frustum, region);
         DrawBatches(sceneBatches, blended: false, leaveOutCrowds: true);
         // The rasterising threads fill the big surfaces while this thread merges the crowd.
         GpuFlush.Now();
@@ -155,8 +160,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         EndMode3D();
     }
 
-    void CollectScene(RenderWorld world, Camera camera, in Frustum frustum, in ReflectedRegion region)
+    void CollectScene(RenderWorld world, Camera camera, in CameraView view, float pictureHeight, in Frustum frustum, in ReflectedRegion region)
     {
+        var levels = DetailThrough(camera);
         sceneBatches.Begin(frame);
         shadows.Clear();
         foreach (var renderer in world.MeshRenderers)
@@ -179,23 +185,64 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             if (!renderer.Visible || !camera.Sees(renderer.Layer) || renderer.Material is not { } material) continue;
             var parts = renderer.Parts;
+            if (placedParts.Length < parts.Count) placedParts = new Matrix4x4[Math.Max(parts.Count, placedParts.Length * 2)];
+            // The whole figure decides its level of detail and whether it is in view at all.
             Bounds? covered = null;
             for (var i = 0; i < parts.Count; i++)
             {
-                var part = parts[i];
-                if (part.Mesh.TriangleCount == 0) continue;
-                var localToWorld = part.LocalToWorld;
-                if (!Drawn(frustum, region, part.Mesh.Bounds, localToWorld))
+                placedParts[i] = parts[i].LocalToWorld;
+                if (parts[i].Mesh.TriangleCount > 0) covered = Union(covered, parts[i].Mesh.Bounds.Transform(placedParts[i]));
+            }
+            if (covered is not { } bounds) continue;
+            var center = bounds.Center;
+            var radius = bounds.Extents.Length();
+            var heights = renderer.DetailHeights;
+            if (heights.Length > 0 && levels.Note(renderer, frame)) PrepareEveryLevel(parts, heights.Length, material);
+            if (!frustum.Touches(center, radius) || !region.Touches(center, radius))
+            {
+                var last = heights.Length == 0 ? 0 : levels.Last(renderer);
+                for (var i = 0; i < parts.Count; i++) Prepare(parts[i].MeshAt(last), material);
+                continue;
+            }
+            var level = heights.Length == 0 ? 0 : levels.Choose(renderer, view.OnScreenHeight(center, radius, pictureHeight), heights, frame);
+            for (var i = 0; i < parts.Count; i++)
+            {
+                var mesh = parts[i].MeshAt(level);
+                if (mesh.TriangleCount == 0) continue;
+                if (!Drawn(frustum, region, mesh.Bounds, placedParts[i]))
                 {
-                    Prepare(part.Mesh, material);
+                    Prepare(mesh, material);
                     continue;
                 }
-                sceneBatches.Add(meshes.Get(part.Mesh, frame), material, localToWorld);
-                if (renderer.CastsBlobShadow) covered = Union(covered, part.Mesh.Bounds.Transform(localToWorld));
+                sceneBatches.Add(meshes.Get(mesh, frame), material, placedParts[i]);
             }
-            if (covered is { } bounds) shadows.Add(renderer.Node.Position, bounds);
+            if (renderer.CastsBlobShadow) shadows.Add(renderer.Node.Position, bounds);
         }
         sceneBatches.Finish();
+    }
+
+    DetailMemory DetailThrough(Camera camera)
+    {
+        if (!detail.TryGetValue(camera, out var memory))
+        {
+            memory = new DetailMemory();
+            detail.Add(camera, memory);
+        }
+        memory.LastUsedFrame = frame;
+        return memory;
+    }
+
+    /// <summary>Lets go of cameras that drew nothing for a while, and of the renderers each camera no longer draws.</summary>
+    void ForgetStaleDetail()
+    {
+        foreach (var (camera, memory) in detail)
+        {
+            if (frame - memory.LastUsedFrame > SweepEveryFrames * 2) goneCameras.Add(camera);
+            else memory.ForgetStale(frame);
+        }
+
+        foreach (var camera in goneCameras) detail.Remove(camera);
+        goneCameras.Clear();
     }
 
     static bool Drawn(in Frustum frustum, in ReflectedRegion region, Bounds local, in Matrix4x4 localToWorld)
@@ -214,6 +261,18 @@ public sealed unsafe class SceneRenderer : IDisposable
         var uploaded = meshes.Get(mesh, frame);
         sceneBatches.Prepare(uploaded, material);
         if (MeshMerger.CouldTake(uploaded, material) && !ShowsTexture(material)) _ = uploaded.Welded;
+    }
+
+    /// <summary>The coarser meshes too, so that a figure going far costs no allocation in the middle of a fight.</summary>
+    void PrepareEveryLevel(IReadOnlyList<SkinnedPart> parts, int levels, Material material)
+    {
+        for (var level = 1; level <= levels; level++)
+        {
+            for (var i = 0; i < parts.Count; i++)
+            {
+                if (parts[i].MeshAt(level) is { TriangleCount: > 0 } mesh) Prepare(mesh, material);
+            }
+        }
     }
 
     /// <summary>
@@ -246,18 +305,22 @@ public sealed unsafe class SceneRenderer : IDisposable
                 if (renderer.Material is { } own) ownLook?.Add(uploaded, own, renderer.LocalToWorld);
             }
         }
+        var levels = DetailThrough(camera);
         foreach (var renderer in world.SkinnedMeshRenderers)
         {
             if (!renderer.Visible || !camera.Sees(renderer.Layer) || !pass.Includes(renderer.Layer)) continue;
             var own = renderer.Material;
             var parts = renderer.Parts;
+            // The surfaces the scene drew, which the pass draws again.
+            var level = renderer.DetailHeights.Length == 0 ? 0 : levels.Last(renderer);
             for (var i = 0; i < parts.Count; i++)
             {
                 var part = parts[i];
+                var mesh = part.MeshAt(level);
                 var localToWorld = part.LocalToWorld;
-                if (part.Mesh.TriangleCount > 0 && Drawn(frustum, region, part.Mesh.Bounds, localToWorld))
+                if (mesh.TriangleCount > 0 && Drawn(frustum, region, mesh.Bounds, localToWorld))
                 {
-                    var uploaded = meshes.Get(part.Mesh, frame);
+                    var uploaded = meshes.Get(mesh, frame);
                     passBatches.Add(uploaded, overrideMaterial, localToWorld);
                     if (own is not null) ownLook?.Add(uploaded, own, localToWorld);
                 }
