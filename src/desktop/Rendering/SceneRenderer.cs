@@ -152,7 +152,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             DrawBatches(passBatches, blended: true, leaveOutCrowds: false, PassDepthPull);
         }
         DrawBatches(sceneBatches, blended: true, leaveOutCrowds: false);
-        particles.Draw(world, camera, view, state);
+        particles.Draw(world, camera, view, frustum, state);
         trails.Draw(world, camera, view, state);
 
         Rlgl.DrawRenderBatchActive();
