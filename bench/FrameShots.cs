@@ -11,7 +11,8 @@ namespace GaleBlade.Bench;
 /// <summary>
 /// The game played by the built-in player from a chosen level, one frame of 1/60 s at a time, drawn in a window
 /// of a chosen size: the same frames come out of every run, so pictures of them can be compared between two
-/// builds of the renderer. Writes the asked frames as PNGs and reports the frame times from a chosen frame on.
+/// builds of the renderer. Writes the asked frames as PNGs and reports the frame times from a chosen frame on. With
+/// --idle nobody plays: the hero stands where the level starts.
 /// </summary>
 /// <example>frame-shots --level level1 --seed 3 --size 1280x720 --frames 900 --shots 60,300,600 --out /tmp/shots</example>
 public static class FrameShots
@@ -42,7 +43,7 @@ public static class FrameShots
         {
             SetTargetFPS(0);
             var engine = GameContent.CreateEngine(seed, level);
-            AutoPlayer.Join();
+            if (!args.Contains("--idle")) AutoPlayer.Join();
             var skillTap = new SkillChoiceTap();
             using var font = UiFont.Load();
             using var scene = new SceneRenderer();

@@ -44,6 +44,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly Dictionary<Camera, DetailMemory> detail = [];
     readonly List<Camera> goneCameras = [];
     Matrix4x4[] placedParts = new Matrix4x4[32];
+    (Vector3 Center, float Radius)[] partSpheres = new (Vector3, float)[32];
     readonly Comparison<Camera> byDepth = (a, b) => a.Depth.CompareTo(b.Depth);
     int frame;
     RenderTexture? drawingInto;
@@ -185,31 +186,46 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             if (!renderer.Visible || !camera.Sees(renderer.Layer) || renderer.Material is not { } material) continue;
             var parts = renderer.Parts;
-            if (placedParts.Length < parts.Count) placedParts = new Matrix4x4[Math.Max(parts.Count, placedParts.Length * 2)];
-            // The whole figure decides its level of detail and whether it is in view at all.
-            Bounds? covered = null;
+            if (placedParts.Length < parts.Count)
+            {
+                placedParts = new Matrix4x4[Math.Max(parts.Count, placedParts.Length * 2)];
+                partSpheres = new (Vector3, float)[placedParts.Length];
+            }
+            // The whole figure decides whether it is in view at all, roughly by its parts' spheres first, which is cheap
+            // for the many a mirror camera does not see, then by its bounds for its level of detail and its shadow.
+            var heights = renderer.DetailHeights;
+            if (heights.Length > 0 && levels.Note(renderer, frame)) PrepareEveryLevel(parts, heights.Length, material);
+            Vector3 low = new(float.MaxValue), high = new(float.MinValue);
             for (var i = 0; i < parts.Count; i++)
             {
                 placedParts[i] = parts[i].LocalToWorld;
-                if (parts[i].Mesh.TriangleCount > 0) covered = Union(covered, parts[i].Mesh.Bounds.Transform(placedParts[i]));
+                if (parts[i].Mesh.TriangleCount == 0) continue;
+                var (center, radius) = partSpheres[i] = Frustum.SphereAround(parts[i].Mesh.Bounds, placedParts[i]);
+                low = Vector3.Min(low, center - new Vector3(radius));
+                high = Vector3.Max(high, center + new Vector3(radius));
             }
-            if (covered is not { } bounds) continue;
-            var center = bounds.Center;
-            var radius = bounds.Extents.Length();
-            var heights = renderer.DetailHeights;
-            if (heights.Length > 0 && levels.Note(renderer, frame)) PrepareEveryLevel(parts, heights.Length, material);
-            if (!frustum.Touches(center, radius) || !region.Touches(center, radius))
+            if (low.X > high.X) continue;
+            var rough = new Bounds(low, high);
+            if (!frustum.Touches(rough.Center, rough.Extents.Length()) || !region.Touches(rough.Center, rough.Extents.Length()))
             {
                 var last = heights.Length == 0 ? 0 : levels.Last(renderer);
                 for (var i = 0; i < parts.Count; i++) Prepare(parts[i].MeshAt(last), material);
                 continue;
             }
-            var level = heights.Length == 0 ? 0 : levels.Choose(renderer, view.OnScreenHeight(center, radius, pictureHeight), heights, frame);
+            Bounds? covered = null;
+            for (var i = 0; i < parts.Count; i++)
+            {
+                if (parts[i].Mesh.TriangleCount > 0) covered = Union(covered, parts[i].Mesh.Bounds.Transform(placedParts[i]));
+            }
+            var bounds = covered!.Value;
+            var level = heights.Length == 0 ? 0 : levels.Choose(renderer, view.OnScreenHeight(bounds.Center, bounds.Extents.Length(), pictureHeight), heights, frame);
             for (var i = 0; i < parts.Count; i++)
             {
                 var mesh = parts[i].MeshAt(level);
                 if (mesh.TriangleCount == 0) continue;
-                if (!Drawn(frustum, region, mesh.Bounds, placedParts[i]))
+                // A coarser mesh keeps within its part's full bounds, so the full mesh's sphere serves for it.
+                var (center, radius) = partSpheres[i];
+                if (parts[i].Mesh.TriangleCount == 0 || !frustum.Touches(center, radius) || !region.Touches(center, radius))
                 {
                     Prepare(mesh, material);
                     continue;

@@ -14,7 +14,8 @@ public sealed class SkinnedPart(Mesh mesh, Node bone, Matrix4x4 offset)
 
     /// <summary>
     /// Coarser meshes for when the renderer is drawn small (see <see cref="SkinnedMeshRenderer.DetailHeights"/>), level 1
-    /// first; a level past the last draws the last. A mesh without triangles leaves the part out at its level.
+    /// first; a level past the last draws the last. Each keeps within the bounds of <see cref="Mesh"/>, which the renderer
+    /// measures the part by; a mesh without triangles leaves the part out at its level.
     /// </summary>
     public Mesh[] Coarser { get; set; } = [];
 
