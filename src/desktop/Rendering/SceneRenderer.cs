@@ -8,11 +8,13 @@ namespace GaleBlade.Desktop;
 
 /// <summary>
 /// Draws what the engine describes: first every camera that feeds a render texture (in rising
-/// depth) whose picture is shown this frame, then the main camera onto the screen. Through one camera: opaque meshes and skinned
-/// parts, grouped by mesh and material (crowds of small parts merged into one buffer per material,
-/// the rest instanced); blob shadows; the camera's override passes (the hero's mark where he is
-/// hidden, the charge glow); blended meshes by render queue; particles; trails. What lies wholly
-/// outside the camera's view is left out, and for a mirror camera what its mirror cannot show.
+/// depth) whose picture is shown this frame, then the main camera onto the screen. Through one
+/// camera: opaque meshes and skinned parts, figures at the level of detail their size on the
+/// picture calls for, grouped by mesh and material (crowds of small parts merged into one buffer
+/// per material, the rest instanced); blob shadows; the camera's override passes (the hero's mark
+/// where he is hidden, the charge glow); blended meshes by render queue; particles; trails. What
+/// lies wholly outside the camera's view is left out, and for a mirror camera what its mirror
+/// cannot show.
 /// </summary>
 /// <remarks>Call between BeginDrawing and EndDrawing, before the interface. Allocates nothing once the scene's batches exist.</remarks>
 public sealed unsafe class SceneRenderer : IDisposable
@@ -184,57 +186,70 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         foreach (var renderer in world.SkinnedMeshRenderers)
         {
-            if (!renderer.Visible || !camera.Sees(renderer.Layer) || renderer.Material is not { } material) continue;
-            var parts = renderer.Parts;
-            if (placedParts.Length < parts.Count)
+            if (renderer.Visible && camera.Sees(renderer.Layer) && renderer.Material is { } material)
             {
-                placedParts = new Matrix4x4[Math.Max(parts.Count, placedParts.Length * 2)];
-                partSpheres = new (Vector3, float)[placedParts.Length];
+                CollectFigure(renderer, material, levels, view, pictureHeight, frustum, region);
             }
-            // The whole figure decides whether it is in view at all, roughly by its parts' spheres first, which is cheap
-            // for the many a mirror camera does not see, then by its bounds for its level of detail and its shadow.
-            var heights = renderer.DetailHeights;
-            if (heights.Length > 0 && levels.Note(renderer, frame)) PrepareEveryLevel(parts, heights.Length, material);
-            Vector3 low = new(float.MaxValue), high = new(float.MinValue);
-            for (var i = 0; i < parts.Count; i++)
-            {
-                placedParts[i] = parts[i].LocalToWorld;
-                if (parts[i].Mesh.TriangleCount == 0) continue;
-                var (center, radius) = partSpheres[i] = Frustum.SphereAround(parts[i].Mesh.Bounds, placedParts[i]);
-                low = Vector3.Min(low, center - new Vector3(radius));
-                high = Vector3.Max(high, center + new Vector3(radius));
-            }
-            if (low.X > high.X) continue;
-            var rough = new Bounds(low, high);
-            if (!frustum.Touches(rough.Center, rough.Extents.Length()) || !region.Touches(rough.Center, rough.Extents.Length()))
-            {
-                var last = heights.Length == 0 ? 0 : levels.Last(renderer);
-                for (var i = 0; i < parts.Count; i++) Prepare(parts[i].MeshAt(last), material);
-                continue;
-            }
-            Bounds? covered = null;
-            for (var i = 0; i < parts.Count; i++)
-            {
-                if (parts[i].Mesh.TriangleCount > 0) covered = Union(covered, parts[i].Mesh.Bounds.Transform(placedParts[i]));
-            }
-            var bounds = covered!.Value;
-            var level = heights.Length == 0 ? 0 : levels.Choose(renderer, view.OnScreenHeight(bounds.Center, bounds.Extents.Length(), pictureHeight), heights, frame);
-            for (var i = 0; i < parts.Count; i++)
-            {
-                var mesh = parts[i].MeshAt(level);
-                if (mesh.TriangleCount == 0) continue;
-                // A coarser mesh keeps within its part's full bounds, so the full mesh's sphere serves for it.
-                var (center, radius) = partSpheres[i];
-                if (parts[i].Mesh.TriangleCount == 0 || !frustum.Touches(center, radius) || !region.Touches(center, radius))
-                {
-                    Prepare(mesh, material);
-                    continue;
-                }
-                sceneBatches.Add(meshes.Get(mesh, frame), material, placedParts[i]);
-            }
-            if (renderer.CastsBlobShadow) shadows.Add(renderer.Node.Position, bounds);
         }
         sceneBatches.Finish();
+    }
+
+    /// <summary>A figure's parts at its level of detail, the ones in view, and its shadow.</summary>
+    void CollectFigure(
+        SkinnedMeshRenderer renderer, Material material, DetailMemory levels, in CameraView view, float pictureHeight, in Frustum frustum,
+        in ReflectedRegion region)
+    {
+        var parts = renderer.Parts;
+        if (placedParts.Length < parts.Count)
+        {
+            placedParts = new Matrix4x4[Math.Max(parts.Count, placedParts.Length * 2)];
+            partSpheres = new (Vector3, float)[placedParts.Length];
+        }
+        // The whole figure decides whether it is in view at all, roughly by its parts' spheres first, which is cheap
+        // for the many a mirror camera does not see, then by its bounds for its level of detail and its shadow.
+        var heights = renderer.DetailHeights;
+        if (heights.Length > 0 && levels.Note(renderer, frame)) PrepareEveryLevel(parts, heights.Length, material);
+        Vector3 low = new(float.MaxValue), high = new(float.MinValue);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            placedParts[i] = parts[i].LocalToWorld;
+            if (parts[i].Mesh.TriangleCount == 0) continue;
+            var (center, radius) = partSpheres[i] = Frustum.SphereAround(parts[i].Mesh.Bounds, placedParts[i]);
+            low = Vector3.Min(low, center - new Vector3(radius));
+            high = Vector3.Max(high, center + new Vector3(radius));
+        }
+        if (low.X > high.X) return;
+        var rough = new Bounds(low, high);
+        if (!frustum.Touches(rough.Center, rough.Extents.Length()) || !region.Touches(rough.Center, rough.Extents.Length()))
+        {
+            var last = heights.Length == 0 ? 0 : levels.Last(renderer);
+            for (var i = 0; i < parts.Count; i++)
+            {
+                if (parts[i].MeshAt(last) is { TriangleCount: > 0 } mesh) Prepare(mesh, material);
+            }
+            return;
+        }
+        Bounds? covered = null;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (parts[i].Mesh.TriangleCount > 0) covered = Union(covered, parts[i].Mesh.Bounds.Transform(placedParts[i]));
+        }
+        var bounds = covered!.Value;
+        var level = heights.Length == 0 ? 0 : levels.Choose(renderer, view.OnScreenHeight(bounds.Center, bounds.Extents.Length(), pictureHeight), heights, frame);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var mesh = parts[i].MeshAt(level);
+            if (mesh.TriangleCount == 0) continue;
+            // A coarser mesh keeps within its part's full bounds, so the full mesh's sphere serves for it.
+            var (center, radius) = partSpheres[i];
+            if (parts[i].Mesh.TriangleCount == 0 || !frustum.Touches(center, radius) || !region.Touches(center, radius))
+            {
+                Prepare(mesh, material);
+                continue;
+            }
+            sceneBatches.Add(meshes.Get(mesh, frame), material, placedParts[i]);
+        }
+        if (renderer.CastsBlobShadow) shadows.Add(renderer.Node.Position, bounds);
     }
 
     DetailMemory DetailThrough(Camera camera)
