@@ -63,6 +63,8 @@ public sealed unsafe class InterfaceRenderer(UiFont font, RenderTargetCache targ
             color = new EngineColor(color.R * 0.8f, color.G * 0.8f, color.B * 0.8f, color.A);
         }
         var tint = ColorConversion.ToBytes(color.WithAlpha(color.A * item.Alpha));
+        // A cover faded out (the screen fade between fights) would still be a screenful of blending.
+        if (tint.A == 0) return;
         var rect = new Rectangle(item.Rect.X, item.Rect.Y, item.Rect.Width, item.Rect.Height);
         if (targets.Sample(image.Texture, out var upsideDown) is { } texture)
         {
@@ -80,6 +82,7 @@ public sealed unsafe class InterfaceRenderer(UiFont font, RenderTargetCache targ
     {
         if (text.Length == 0 || !(size > 0f)) return;
         var tint = ColorConversion.ToBytes(color.WithAlpha(color.A * alpha));
+        if (tint.A == 0) return;
         fixed (byte* utf8 = texts.Get(text))
         {
             var measured = MeasureTextEx(font.Font, (sbyte*)utf8, size, TextSpacing);

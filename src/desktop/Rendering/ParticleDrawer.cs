@@ -8,7 +8,10 @@ using RayMaterial = Raylib_cs.Material;
 
 namespace GaleBlade.Desktop;
 
-/// <summary>Live particles as camera-facing soft round cards of their size and colour, one draw for all systems that blend and sample alike.</summary>
+/// <summary>
+/// Live particles as camera-facing soft round cards of their size and colour, one draw for all systems that blend and
+/// sample alike. Cards that would add nothing (faded out) or lie wholly out of view are left out.
+/// </summary>
 /// <remarks>Each draw of a camera's picture gets its own buffer, so no buffer is rewritten while a draw still reads it.</remarks>
 public sealed unsafe class ParticleDrawer : IDisposable
 {
@@ -28,7 +31,7 @@ public sealed unsafe class ParticleDrawer : IDisposable
         defaultTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
-    public void Draw(RenderWorld world, Camera camera, in CameraView view, DrawState state)
+    public void Draw(RenderWorld world, Camera camera, in CameraView view, in Frustum frustum, DrawState state)
     {
         looks.Clear();
         foreach (var system in world.ParticleSystems)
@@ -52,7 +55,7 @@ public sealed unsafe class ParticleDrawer : IDisposable
                     run = buffers[used++];
                     run.Clear();
                 }
-                Fill(run, system, view);
+                Fill(run, system, look.Blend, view, frustum);
             }
             if (run is not null) Flush(run, look, state);
         }
@@ -76,20 +79,21 @@ public sealed unsafe class ParticleDrawer : IDisposable
         DrawMesh(run.Upload(), material, Matrix4x4.Identity);
     }
 
-    static void Fill(QuadMesh buffer, ParticleSystem system, in CameraView view)
+    static void Fill(QuadMesh buffer, ParticleSystem system, MaterialBlendMode blend, in CameraView view, in Frustum frustum)
     {
         var particles = system.Particles;
         var tint = system.Material?.Color ?? EngineColor.White;
         buffer.Reserve(buffer.Count + particles.Length);
         foreach (ref readonly var particle in particles)
         {
+            var color = ColorConversion.ToBytes(particle.Color * tint);
+            if (color.A == 0 || (blend == MaterialBlendMode.Additive && color.R == 0 && color.G == 0 && color.B == 0)) continue;
+            var p = particle.Position;
+            // Half the card's diagonal: the card turns with the camera.
+            if (!frustum.Touches(p, particle.Size * 0.71f)) continue;
             var right = view.Right * (particle.Size * 0.5f);
             var up = view.Up * (particle.Size * 0.5f);
-            var p = particle.Position;
-            if (!buffer.Add(p - right - up, p + right - up, p + right + up, p - right + up, ColorConversion.ToBytes(particle.Color * tint)))
-            {
-                break;
-            }
+            if (!buffer.Add(p - right - up, p + right - up, p + right + up, p - right + up, color)) break;
         }
     }
 

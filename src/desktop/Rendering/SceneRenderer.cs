@@ -8,11 +8,13 @@ namespace GaleBlade.Desktop;
 
 /// <summary>
 /// Draws what the engine describes: first every camera that feeds a render texture (in rising
-/// depth), then the main camera onto the screen. Through one camera: opaque meshes and skinned
-/// parts, grouped by mesh and material (crowds of small parts merged into one buffer per material,
-/// the rest instanced); blob shadows; the camera's override passes (the hero's mark where he is
-/// hidden, the charge glow); blended meshes by render queue; particles; trails. What lies wholly
-/// outside the camera's view is left out.
+/// depth) whose picture is shown this frame, then the main camera onto the screen. Through one
+/// camera: opaque meshes and skinned parts, figures at the level of detail their size on the
+/// picture calls for, grouped by mesh and material (crowds of small parts merged into one buffer
+/// per material, the rest instanced); blob shadows; the camera's override passes (the hero's mark
+/// where he is hidden, the charge glow); blended meshes by render queue; particles; trails. What
+/// lies wholly outside the camera's view is left out, and for a mirror camera what its mirror
+/// cannot show.
 /// </summary>
 /// <remarks>Call between BeginDrawing and EndDrawing, before the interface. Allocates nothing once the scene's batches exist.</remarks>
 public sealed unsafe class SceneRenderer : IDisposable
@@ -41,6 +43,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly TrailDrawer trails;
     readonly DrawState state = new();
     readonly List<Camera> feeders = [];
+    readonly Dictionary<Camera, DetailMemory> detail = [];
+    readonly List<Camera> goneCameras = [];
+    Matrix4x4[] placedParts = new Matrix4x4[32];
+    (Vector3 Center, float Radius)[] partSpheres = new (Vector3, float)[32];
     readonly Comparison<Camera> byDepth = (a, b) => a.Depth.CompareTo(b.Depth);
     int frame;
     RenderTexture? drawingInto;
@@ -63,6 +69,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Draw(RenderWorld world, Viewport viewport)
     {
         frame++;
+        targets.Frame = frame;
         feeders.Clear();
         foreach (var camera in world.Cameras)
         {
@@ -70,20 +77,29 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         feeders.Sort(byDepth);
+        var main = world.MainCamera;
+        var onScreen = main is not null && main.TargetTexture is null;
+        var screen = new Vector2(viewport.Width, Math.Max(1, viewport.Height));
+        var mainView = onScreen ? CameraView.Of(main!, screen.X / screen.Y) : default;
         foreach (var camera in feeders)
         {
+            var region = ReflectedRegion.Everything;
+            // Without a main camera on the screen nothing tells which pictures are shown: all are drawn.
+            if (onScreen && !FeedDemand.Find(world, camera, main!, Frustum.Of(mainView), targets, out region)) continue;
             var texture = camera.TargetTexture!;
+            var size = new Vector2(texture.Width, texture.Height);
+            var view = CameraView.Of(camera, size.X / size.Y);
             drawingInto = texture;
             BeginTextureMode(targets.Get(texture));
-            DrawThrough(world, camera, new Vector2(texture.Width, texture.Height));
+            DrawThrough(world, camera, view, size.Y, region);
             EndTextureMode();
             GpuFlush.Now();
             drawingInto = null;
+            targets.Drew(texture, view.View * view.Projection);
         }
 
-        var main = world.MainCamera;
-        if (main is null || main.TargetTexture is not null) ClearBackground(NoCameraColour);
-        else DrawThrough(world, main, new Vector2(viewport.Width, Math.Max(1, viewport.Height)));
+        if (onScreen) DrawThrough(world, main!, mainView, screen.Y, ReflectedRegion.Everything);
+        else ClearBackground(NoCameraColour);
 
         if (frame % SweepEveryFrames == 0)
         {
@@ -93,14 +109,16 @@ public sealed unsafe class SceneRenderer : IDisposable
             ownLookBatches.ForgetStale();
             merger.ForgetUnused();
             targets.ForgetUnused();
+            ForgetStaleDetail();
         }
     }
 
-    void DrawThrough(RenderWorld world, Camera camera, Vector2 targetSize)
+    /// <param name="pictureHeight">How many pixels high the picture is, which the levels of detail go by.</param>
+    /// <param name="region">For a mirror camera, what its mirror can show; everything for others.</param>
+    void DrawThrough(RenderWorld world, Camera camera, in CameraView view, float pictureHeight, in ReflectedRegion region)
     {
         var clear = camera.ClearColor;
         ClearBackground(ColorConversion.ToBytes(clear.WithAlpha(1f)));
-        var view = CameraView.Of(camera, targetSize.X / targetSize.Y);
 
         // raylib's 3D mode saves and restores the matrices; ours replace the ones it set.
         BeginMode3D(default);
@@ -109,10 +127,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         var fog = new Vector4(clear.R, clear.G, clear.B, Lighting.FogStrength);
         var fogRange = new Vector2(Lighting.FogStart, Lighting.FogEnd);
         var lighting = Lighting;
-        foreach (var program in shaders.All) program.SetView(view.Position, targetSize, fog, fogRange, lighting);
+        foreach (var program in shaders.All) program.SetView(view.Position, fog, fogRange, lighting);
 
         var frustum = Frustum.Of(view);
-        CollectScene(world, camera, frustum);
+        CollectScene(world, camera, view, pictureHeight, frustum, region);
         DrawBatches(sceneBatches, blended: false, leaveOutCrowds: true);
         // The rasterising threads fill the big surfaces while this thread merges the crowd.
         GpuFlush.Now();
@@ -127,7 +145,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
             var hidden = pass.HiddenOnly;
-            CollectPass(world, camera, pass, frustum, overrideMaterial, hidden ? ownLookBatches : null);
+            CollectPass(world, camera, pass, frustum, region, overrideMaterial, hidden ? ownLookBatches : null);
             if (hidden)
             {
                 DrawHidden();
@@ -137,7 +155,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             DrawBatches(passBatches, blended: true, leaveOutCrowds: false, PassDepthPull);
         }
         DrawBatches(sceneBatches, blended: true, leaveOutCrowds: false);
-        particles.Draw(world, camera, view, state);
+        particles.Draw(world, camera, view, frustum, state);
         trails.Draw(world, camera, view, state);
 
         Rlgl.DrawRenderBatchActive();
@@ -145,8 +163,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         EndMode3D();
     }
 
-    void CollectScene(RenderWorld world, Camera camera, in Frustum frustum)
+    void CollectScene(RenderWorld world, Camera camera, in CameraView view, float pictureHeight, in Frustum frustum, in ReflectedRegion region)
     {
+        var levels = DetailThrough(camera);
         sceneBatches.Begin(frame);
         shadows.Clear();
         foreach (var renderer in world.MeshRenderers)
@@ -156,35 +175,111 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
             var localToWorld = renderer.LocalToWorld;
-            if (!frustum.Touches(mesh.Bounds, localToWorld))
+            if (!Drawn(frustum, region, mesh.Bounds, localToWorld))
             {
                 Prepare(mesh, material);
                 continue;
             }
             sceneBatches.Add(meshes.Get(mesh, frame), material, localToWorld);
             if (renderer.CastsBlobShadow) shadows.Add(renderer.Node.Position, mesh.Bounds.Transform(localToWorld));
+            if (renderer.ReceivesBlobShadows) shadows.AddGround(mesh.Bounds.Transform(localToWorld));
         }
         foreach (var renderer in world.SkinnedMeshRenderers)
         {
-            if (!renderer.Visible || !camera.Sees(renderer.Layer) || renderer.Material is not { } material) continue;
-            var parts = renderer.Parts;
-            Bounds? covered = null;
-            for (var i = 0; i < parts.Count; i++)
+            if (renderer.Visible && camera.Sees(renderer.Layer) && renderer.Material is { } material)
             {
-                var part = parts[i];
-                if (part.Mesh.TriangleCount == 0) continue;
-                var localToWorld = part.LocalToWorld;
-                if (!frustum.Touches(part.Mesh.Bounds, localToWorld))
-                {
-                    Prepare(part.Mesh, material);
-                    continue;
-                }
-                sceneBatches.Add(meshes.Get(part.Mesh, frame), material, localToWorld);
-                if (renderer.CastsBlobShadow) covered = Union(covered, part.Mesh.Bounds.Transform(localToWorld));
+                CollectFigure(renderer, material, levels, view, pictureHeight, frustum, region);
             }
-            if (covered is { } bounds) shadows.Add(renderer.Node.Position, bounds);
         }
         sceneBatches.Finish();
+    }
+
+    /// <summary>A figure's parts at its level of detail, the ones in view, and its shadow.</summary>
+    void CollectFigure(
+        SkinnedMeshRenderer renderer, Material material, DetailMemory levels, in CameraView view, float pictureHeight, in Frustum frustum,
+        in ReflectedRegion region)
+    {
+        var parts = renderer.Parts;
+        if (placedParts.Length < parts.Count)
+        {
+            placedParts = new Matrix4x4[Math.Max(parts.Count, placedParts.Length * 2)];
+            partSpheres = new (Vector3, float)[placedParts.Length];
+        }
+        // The whole figure decides whether it is in view at all, roughly by its parts' spheres first, which is cheap
+        // for the many a mirror camera does not see, then by its bounds for its level of detail and its shadow.
+        var heights = renderer.DetailHeights;
+        if (heights.Length > 0 && levels.Note(renderer, frame)) PrepareEveryLevel(parts, heights.Length, material);
+        Vector3 low = new(float.MaxValue), high = new(float.MinValue);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            placedParts[i] = parts[i].LocalToWorld;
+            if (parts[i].Mesh.TriangleCount == 0) continue;
+            var (center, radius) = partSpheres[i] = Frustum.SphereAround(parts[i].Mesh.Bounds, placedParts[i]);
+            low = Vector3.Min(low, center - new Vector3(radius));
+            high = Vector3.Max(high, center + new Vector3(radius));
+        }
+        if (low.X > high.X) return;
+        var rough = new Bounds(low, high);
+        if (!frustum.Touches(rough.Center, rough.Extents.Length()) || !region.Touches(rough.Center, rough.Extents.Length()))
+        {
+            var last = heights.Length == 0 ? 0 : levels.Last(renderer);
+            for (var i = 0; i < parts.Count; i++)
+            {
+                if (parts[i].MeshAt(last) is { TriangleCount: > 0 } mesh) Prepare(mesh, material);
+            }
+            return;
+        }
+        Bounds? covered = null;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (parts[i].Mesh.TriangleCount > 0) covered = Union(covered, parts[i].Mesh.Bounds.Transform(placedParts[i]));
+        }
+        var bounds = covered!.Value;
+        var level = heights.Length == 0 ? 0 : levels.Choose(renderer, view.OnScreenHeight(bounds.Center, bounds.Extents.Length(), pictureHeight), heights, frame);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var mesh = parts[i].MeshAt(level);
+            if (mesh.TriangleCount == 0) continue;
+            // A coarser mesh keeps within its part's full bounds, so the full mesh's sphere serves for it.
+            var (center, radius) = partSpheres[i];
+            if (parts[i].Mesh.TriangleCount == 0 || !frustum.Touches(center, radius) || !region.Touches(center, radius))
+            {
+                Prepare(mesh, material);
+                continue;
+            }
+            sceneBatches.Add(meshes.Get(mesh, frame), material, placedParts[i]);
+        }
+        if (renderer.CastsBlobShadow) shadows.Add(renderer.Node.Position, bounds);
+    }
+
+    DetailMemory DetailThrough(Camera camera)
+    {
+        if (!detail.TryGetValue(camera, out var memory))
+        {
+            memory = new DetailMemory();
+            detail.Add(camera, memory);
+        }
+        memory.LastUsedFrame = frame;
+        return memory;
+    }
+
+    /// <summary>Lets go of cameras that drew nothing for a while, and of the renderers each camera no longer draws.</summary>
+    void ForgetStaleDetail()
+    {
+        foreach (var (camera, memory) in detail)
+        {
+            if (frame - memory.LastUsedFrame > SweepEveryFrames * 2) goneCameras.Add(camera);
+            else memory.ForgetStale(frame);
+        }
+
+        foreach (var camera in goneCameras) detail.Remove(camera);
+        goneCameras.Clear();
+    }
+
+    static bool Drawn(in Frustum frustum, in ReflectedRegion region, Bounds local, in Matrix4x4 localToWorld)
+    {
+        var (center, radius) = Frustum.SphereAround(local, localToWorld);
+        return frustum.Touches(center, radius) && region.Touches(center, radius);
     }
 
     /// <summary>
@@ -197,6 +292,18 @@ public sealed unsafe class SceneRenderer : IDisposable
         var uploaded = meshes.Get(mesh, frame);
         sceneBatches.Prepare(uploaded, material);
         if (MeshMerger.CouldTake(uploaded, material) && !ShowsTexture(material)) _ = uploaded.Welded;
+    }
+
+    /// <summary>The coarser meshes too, so that a figure going far costs no allocation in the middle of a fight.</summary>
+    void PrepareEveryLevel(IReadOnlyList<SkinnedPart> parts, int levels, Material material)
+    {
+        for (var level = 1; level <= levels; level++)
+        {
+            for (var i = 0; i < parts.Count; i++)
+            {
+                if (parts[i].MeshAt(level) is { TriangleCount: > 0 } mesh) Prepare(mesh, material);
+            }
+        }
     }
 
     /// <summary>
@@ -215,32 +322,36 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>A pass redraws what its camera sees, so it leaves out layers the camera does not draw.</summary>
     /// <param name="ownLook">When given, also gets every renderer the pass takes, with the renderer's own material.</param>
-    void CollectPass(RenderWorld world, Camera camera, RenderPass pass, in Frustum frustum, Material overrideMaterial, BatchSet? ownLook)
+    void CollectPass(RenderWorld world, Camera camera, RenderPass pass, in Frustum frustum, in ReflectedRegion region, Material overrideMaterial, BatchSet? ownLook)
     {
         passBatches.Begin(frame);
         ownLook?.Begin(frame);
         foreach (var renderer in world.MeshRenderers)
         {
             if (renderer.Visible && camera.Sees(renderer.Layer) && pass.Includes(renderer.Layer)
-                && renderer.Mesh is { TriangleCount: > 0 } mesh && frustum.Touches(mesh.Bounds, renderer.LocalToWorld))
+                && renderer.Mesh is { TriangleCount: > 0 } mesh && Drawn(frustum, region, mesh.Bounds, renderer.LocalToWorld))
             {
                 var uploaded = meshes.Get(mesh, frame);
                 passBatches.Add(uploaded, overrideMaterial, renderer.LocalToWorld);
                 if (renderer.Material is { } own) ownLook?.Add(uploaded, own, renderer.LocalToWorld);
             }
         }
+        var levels = DetailThrough(camera);
         foreach (var renderer in world.SkinnedMeshRenderers)
         {
             if (!renderer.Visible || !camera.Sees(renderer.Layer) || !pass.Includes(renderer.Layer)) continue;
             var own = renderer.Material;
             var parts = renderer.Parts;
+            // The surfaces the scene drew, which the pass draws again.
+            var level = renderer.DetailHeights.Length == 0 ? 0 : levels.Last(renderer);
             for (var i = 0; i < parts.Count; i++)
             {
                 var part = parts[i];
+                var mesh = part.MeshAt(level);
                 var localToWorld = part.LocalToWorld;
-                if (part.Mesh.TriangleCount > 0 && frustum.Touches(part.Mesh.Bounds, localToWorld))
+                if (mesh.TriangleCount > 0 && Drawn(frustum, region, mesh.Bounds, localToWorld))
                 {
-                    var uploaded = meshes.Get(part.Mesh, frame);
+                    var uploaded = meshes.Get(mesh, frame);
                     passBatches.Add(uploaded, overrideMaterial, localToWorld);
                     if (own is not null) ownLook?.Add(uploaded, own, localToWorld);
                 }
@@ -308,17 +419,19 @@ public sealed unsafe class SceneRenderer : IDisposable
     void ApplyMaterial(ShaderProgram program, Material material, float depthPull)
     {
         var texture = Shown(material.GetTexture(Material.MainTextureProperty));
-        var reflection = Shown(material.GetTexture(Material.ReflectionProperty));
+        var mirror = material.GetTexture(Material.ReflectionProperty);
+        // A picture no camera has drawn yet has nothing to show.
+        var reflection = targets.TryGetDrawnView(mirror, out var reflectionView) ? Shown(mirror) : null;
         program.SetMaterial(
             MaterialLook.ColorOf(material), MaterialLook.IntensityOf(material), MaterialLook.PowerOf(material),
-            texture, reflection, MaterialLook.ReflectivityOf(material),
+            texture, reflection, reflectionView, MaterialLook.ReflectivityOf(material),
             fogged: MaterialLook.BlendOf(material) != MaterialBlendMode.Additive, depthPull);
     }
 
     bool ShowsTexture(Material material) => Shown(material.GetTexture(Material.MainTextureProperty)) is not null;
 
     /// <summary>The card's image a material's texture shows, or null for none. A picture cannot show itself while it is being drawn: such a texture counts as none.</summary>
-    Texture2D? Shown(Texture? texture) => targets.Sample(texture is not null && texture == drawingInto ? null : texture, out _);
+    Texture2D? Shown(Texture? texture) => targets.SampleOnSurface(texture is not null && texture == drawingInto ? null : texture);
 
     static Bounds Union(Bounds? sofar, Bounds next) =>
         sofar is { } bounds ? new Bounds(Vector3.Min(bounds.Min, next.Min), Vector3.Max(bounds.Max, next.Max)) : next;

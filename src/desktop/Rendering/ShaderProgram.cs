@@ -18,13 +18,11 @@ public sealed unsafe class ShaderProgram : IDisposable
     readonly int intensity;
     readonly int power;
     readonly int reflectivity;
-    readonly int reflectionAspect;
-    readonly int targetSize;
+    readonly int reflectionClip;
     readonly int depthBias;
     readonly Texture2D defaultTexture;
     Material material;
     // What SetView last sent; a program's uniforms start at zero.
-    Vector2 sentTarget;
     Vector3 sentCamera;
     Vector4 sentFog;
     Vector2 sentFogDistances;
@@ -56,8 +54,7 @@ public sealed unsafe class ShaderProgram : IDisposable
         intensity = GetShaderLocation(shader, "intensity");
         power = GetShaderLocation(shader, "power");
         reflectivity = GetShaderLocation(shader, "reflectivity");
-        reflectionAspect = GetShaderLocation(shader, "reflectionAspect");
-        targetSize = GetShaderLocation(shader, "targetSize");
+        reflectionClip = GetShaderLocation(shader, "reflectionClip");
         depthBias = GetShaderLocation(shader, "depthBias");
     }
 
@@ -65,9 +62,8 @@ public sealed unsafe class ShaderProgram : IDisposable
     Shader Shader => material.Shader;
 
     /// <summary>What stays the same for every draw through one camera; only what changed since the last call is sent.</summary>
-    public void SetView(Vector3 camera, Vector2 target, Vector4 fog, Vector2 fogDistances, in Lighting lighting)
+    public void SetView(Vector3 camera, Vector4 fog, Vector2 fogDistances, in Lighting lighting)
     {
-        SetChanged(targetSize, target, ref sentTarget, ShaderUniformDataType.Vec2);
         SetChanged(cameraPosition, camera, ref sentCamera, ShaderUniformDataType.Vec3);
         SetChanged(fogColor, fog, ref sentFog, ShaderUniformDataType.Vec4);
         SetChanged(fogRange, fogDistances, ref sentFogDistances, ShaderUniformDataType.Vec2);
@@ -85,16 +81,20 @@ public sealed unsafe class ShaderProgram : IDisposable
 
     /// <summary>
     /// What one material changes: its colour, its glow, the image it shows (null: plain white) and
-    /// the mirror picture mixed over it (null: none), and whether the haze covers it (not for what is
-    /// added to the picture, which would add the haze's colour too). A pass's draws come out a little
-    /// nearer in depth (<paramref name="depthPull"/>, in normalised depth), so they cover the surfaces they redraw.
+    /// the mirror picture mixed over it (null: none) with the world-to-clip transform that picture was drawn
+    /// through, and whether the haze covers it (not for what is added to the picture, which would add the haze's
+    /// colour too). A pass's draws come out a little nearer in depth (<paramref name="depthPull"/>, in
+    /// normalised depth), so they cover the surfaces they redraw.
     /// </summary>
-    public void SetMaterial(Vector4 color, float glowIntensity, float glowPower, Texture2D? texture, Texture2D? reflection, float reflectionShare, bool fogged, float depthPull)
+    public void SetMaterial(
+        Vector4 color, float glowIntensity, float glowPower, Texture2D? texture, Texture2D? reflection, in Matrix4x4 reflectionView, float reflectionShare, bool fogged,
+        float depthPull)
     {
         Set(depthBias, depthPull, ShaderUniformDataType.Float);
         Set(fogShare, fogged ? 1f : 0f, ShaderUniformDataType.Float);
         Set(reflectivity, reflection is null ? 0f : reflectionShare, ShaderUniformDataType.Float);
-        Set(reflectionAspect, reflection is { } mirror ? (float)mirror.Width / mirror.Height : 1f, ShaderUniformDataType.Float);
+        // raylib's matrices are the transpose of System.Numerics' row-vector ones.
+        if (reflection is not null && reflectionClip >= 0) SetShaderValueMatrix(Shader, reflectionClip, Matrix4x4.Transpose(reflectionView));
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = reflection ?? defaultTexture;
         Set(tint, color, ShaderUniformDataType.Vec4);
         Set(intensity, glowIntensity, ShaderUniformDataType.Float);

@@ -63,8 +63,7 @@ public static class ShaderSources
         uniform sampler2D texture0;
         uniform sampler2D texture1;
         uniform float reflectivity;
-        uniform float reflectionAspect;
-        uniform vec2 targetSize;
+        uniform mat4 reflectionClip;
         uniform vec4 tint;
         uniform vec3 cameraPosition;
         uniform vec4 fogColor;
@@ -83,15 +82,17 @@ public static class ShaderSources
             return fragColor * tint * texture(texture0, fragUv);
         }
 
-        // A mirror camera's picture lines up with this one's screen, upside down. It sees as high as
-        // this camera does, so a picture of another shape than the screen covers another width.
+        // A mirror camera's picture laid back onto the mirror from where that camera stood: each point of the
+        // surface shows what the mirror camera saw through it, wherever the camera looking at the surface stands.
+        // Beyond the edges of that picture there is nothing to show.
         vec3 Reflected(vec3 color)
         {
             if (reflectivity <= 0.0) return color;
-            vec2 screen = gl_FragCoord.xy / targetSize;
-            float widthShare = targetSize.x / targetSize.y / reflectionAspect;
-            vec2 mirrored = vec2(0.5 + (screen.x - 0.5) * widthShare, 1.0 - screen.y);
-            return mix(color, texture(texture1, mirrored).rgb, reflectivity);
+            vec4 clip = reflectionClip * vec4(fragWorld, 1.0);
+            if (clip.w <= 0.0) return color;
+            vec2 picture = clip.xy / clip.w * 0.5 + 0.5;
+            if (any(lessThan(picture, vec2(0.0))) || any(greaterThan(picture, vec2(1.0)))) return color;
+            return mix(color, texture(texture1, picture).rgb, reflectivity);
         }
 
         vec3 Fogged(vec3 color, float distance)

@@ -17,6 +17,7 @@ public static class ShowcaseScene
     /// <summary>The floor and the pool, which the mirror camera under the pool leaves out.</summary>
     public const int GroundLayer = 21;
     public static readonly Color SkyColor = new(0.5f, 0.68f, 0.9f);
+    const float WaterHeight = 0.03f;
 
     /// <summary>The game's layers, which the fighters sit on, and two of the showcase's own.</summary>
     public static LayerTable CreateLayers() => ProjectLayers.Create().DefineLayer(GlowLayer, "Glow").DefineLayer(GroundLayer, "Ground");
@@ -69,7 +70,9 @@ public static class ShowcaseScene
         }
         var half = Tiles * Tile * 0.5f;
         floor.AddBox(new Vector3(0f, -1.1f, 0f), new Vector3(half * 2f - 0.4f, 1.2f, half * 2f - 0.4f), new Color(0.55f, 0.42f, 0.3f));
-        AddProp("Floor", floor.ToMesh("Arena Floor"), lit, Vector3.Zero, shadow: false).Layer = GroundLayer;
+        var ground = AddProp("Floor", floor.ToMesh("Arena Floor"), lit, Vector3.Zero, shadow: false);
+        ground.Layer = GroundLayer;
+        ground.GetComponent<MeshRenderer>()!.ReceivesBlobShadows = true;
 
         var pillar = new MeshBuilder()
             .AddCylinder(Vector3.Zero, 0.55f, 3.2f, 8, new Color(0.88f, 0.84f, 0.76f))
@@ -240,13 +243,14 @@ public static class ShowcaseScene
         camera.ClearColor = SkyColor;
         camera.CullingMask = ~(1 << GroundLayer);
         camera.Depth = main.Depth - 2f;
+        camera.MirrorPlane = new Plane(Vector3.UnitY, -WaterHeight);
 
         var water = new Material(ShaderNames.Lit, name: "Pool Water");
         water.Color = new Color(0.35f, 0.55f, 0.75f);
         water.SetTexture(Material.ReflectionProperty, mirrorImage);
         water.SetFloat(Material.ReflectivityProperty, 0.55f);
         var rim = new Material(ShaderNames.Lit, name: "Pool Rim");
-        AddProp("Pool", Mesh.CreatePlane(5f, 3f, Color.White, "Pool Water"), water, new Vector3(0f, 0.03f, -2.2f), shadow: false).Layer = GroundLayer;
+        AddProp("Pool", Mesh.CreatePlane(5f, 3f, Color.White, "Pool Water"), water, new Vector3(0f, WaterHeight, -2.2f), shadow: false).Layer = GroundLayer;
         var edge = new MeshBuilder()
             .AddBox(new Vector3(0f, 0.06f, 1.65f), new Vector3(5.6f, 0.12f, 0.3f), new Color(0.8f, 0.76f, 0.68f))
             .AddBox(new Vector3(0f, 0.06f, -1.65f), new Vector3(5.6f, 0.12f, 0.3f), new Color(0.8f, 0.76f, 0.68f))

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace GaleBlade.Engine;
 
 /// <summary>
@@ -49,6 +51,12 @@ public sealed class Camera : Behaviour
 
     /// <summary>Cameras draw in rising order of depth; one that feeds a texture should draw before those that show it.</summary>
     [field: EditorSet] public float Depth { get; set; }
+
+    /// <summary>
+    /// For a camera that draws a mirror's reflection: the mirror's plane in world space, its normal towards the side that
+    /// is reflected. The camera then draws only what lies on that side and what the mirror, as far as it is in view, can show.
+    /// </summary>
+    [field: EditorSet] public Plane? MirrorPlane { get; set; }
 
     /// <summary>Extra passes drawn after the camera's ordinary picture, in list order.</summary>
     public List<RenderPass> Passes => passes;

@@ -69,6 +69,23 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// A box without its top face, for one that what lies on it covers all over: a top no one can see would still be
+    /// drawn, only to be hidden.
+    /// </summary>
+    public MeshBuilder AddOpenBox(Vector3 center, Vector3 size, Color color)
+    {
+        var x = new Vector3(size.X * 0.5f, 0f, 0f);
+        var y = new Vector3(0f, size.Y * 0.5f, 0f);
+        var z = new Vector3(0f, 0f, size.Z * 0.5f);
+        AddFace(center + x, y, z, color);
+        AddFace(center - x, z, y, color);
+        AddFace(center - y, x, z, color);
+        AddFace(center + z, x, y, color);
+        AddFace(center - z, y, x, color);
+        return this;
+    }
+
     /// <summary>A horizontal rectangle facing up.</summary>
     public MeshBuilder AddPlane(Vector3 center, float width, float depth, Color color) =>
         AddFace(center, new Vector3(0f, 0f, depth * 0.5f), new Vector3(width * 0.5f, 0f, 0f), color);

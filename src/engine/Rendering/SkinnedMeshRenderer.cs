@@ -10,6 +10,13 @@ public sealed class SkinnedMeshRenderer : Renderer
 {
     [EditorSet] List<SkinnedPart> parts = [];
 
+    /// <summary>
+    /// On-screen sizes in pixels, falling, below which the parts' coarser meshes serve: level 1 below the first, level 2
+    /// below the second, and so on. The size is the height the sphere round the renderer's parts covers on the picture.
+    /// Empty: always the parts' own meshes.
+    /// </summary>
+    [field: EditorSet] public float[] DetailHeights { get; set; } = [];
+
     /// <remarks>Walk it by index: a foreach over the interface allocates.</remarks>
     public IReadOnlyList<SkinnedPart> Parts => parts;
 

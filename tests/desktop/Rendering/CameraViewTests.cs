@@ -49,4 +49,32 @@ public class CameraViewTests
         Assert.Equal(1f, Ndc(view, new Vector3(0f, 10f, 10f)).Y, 3);
         Assert.Equal(1f, Ndc(view, new Vector3(20f, 0f, 10f)).X, 3);
     }
+
+    [Fact]
+    public void AClipPlaneCutsOffWhatLiesBehindItAndLeavesThePictureAsItWas()
+    {
+        // A mirror camera under the ground looking up across it.
+        var position = new Vector3(0f, -3f, -4f);
+        var rotation = Quat.LookRotation(new Vector3(0f, 3f, 4f));
+        var plain = new CameraView(position, rotation, 60f, 16f / 9f, 0.3f, 100f);
+        var clipped = new CameraView(position, rotation, 60f, 16f / 9f, 0.3f, 100f, new Plane(Vector3.UnitY, -0.5f));
+
+        var above = new Vector3(0.4f, 1f, 2f);
+        var below = new Vector3(0.4f, 0.2f, 0f);
+        Assert.InRange(Ndc(clipped, above).Z, -1f, 1f);
+        Assert.True(Ndc(clipped, below).Z < -1f, "a point under the plane is drawn");
+        Assert.Equal(Ndc(plain, above).X, Ndc(clipped, above).X, 4);
+        Assert.Equal(Ndc(plain, above).Y, Ndc(clipped, above).Y, 4);
+        // Nearer points stay in front of farther ones along a line of sight.
+        Assert.True(Ndc(clipped, position + (above - position) * 0.9f).Z < Ndc(clipped, above).Z);
+    }
+
+    [Fact]
+    public void AClipPlaneFacingTheEyeIsIgnored()
+    {
+        var plain = new CameraView(Vector3.Zero, Quaternion.Identity, 60f, 1f, 0.3f, 100f);
+        var clipped = new CameraView(Vector3.Zero, Quaternion.Identity, 60f, 1f, 0.3f, 100f, new Plane(-Vector3.UnitZ, 5f));
+
+        Assert.Equal(plain.Projection, clipped.Projection);
+    }
 }

@@ -41,6 +41,19 @@ public class MeshBuilderTests
     }
 
     [Fact]
+    public void AnOpenBoxIsTheBoxWithoutItsTop()
+    {
+        var box = Mesh.CreateBox(new Vector3(2, 4, 6), Color.Red);
+        var open = new MeshBuilder().AddOpenBox(Vector3.Zero, new Vector3(2, 4, 6), Color.Red).ToMesh("open box");
+
+        Assert.Equal(box.TriangleCount - 2, open.TriangleCount);
+        Assert.Equal(box.Bounds, open.Bounds);
+        var faces = open.Normals.ToArray().ToHashSet();
+        Assert.Equal(5, faces.Count);
+        Assert.DoesNotContain(Vector3.UnitY, faces);
+    }
+
+    [Fact]
     public void PlaneFacesUp()
     {
         var plane = Mesh.CreatePlane(4, 2, Color.Gray);

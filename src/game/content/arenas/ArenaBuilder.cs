@@ -10,7 +10,6 @@ public sealed class ArenaBuilder
 {
     const float Tile = 2f;
     const float TurfDepth = 0.3f;
-    const float PlateLift = 0.005f;
     const float WallHeight = 1.6f;
     const float PillarHeight = 3.6f;
 
@@ -34,30 +33,32 @@ public sealed class ArenaBuilder
         var depth = z.Max - z.Min;
         // Drawn from the slab's own object, whose node sits at the collider's centre half a unit down.
         var shapes = new MeshBuilder { Placement = Matrix4x4.CreateTranslation(0f, 0.5f, 0f) };
-        shapes.AddBox(new Vector3(0f, -TurfDepth / 2f, 0f), new Vector3(width, TurfDepth, depth), look.Turf);
-        // The checker's darker squares lie as thin plates on the turf, aligned to the world grid so slabs meet in step.
+        // The turf's top is its checker, light and dark squares side by side, aligned to the world grid so slabs meet
+        // in step. Each box below is covered all over by the one above it, so none has a top: no surface is drawn
+        // only to be hidden.
         for (var tx = x.Min; tx < x.Max - 0.01f; tx += Tile)
         {
             for (var tz = z.Min; tz < z.Max - 0.01f; tz += Tile)
             {
-                if (((int)MathF.Floor(tx / Tile) + (int)MathF.Floor(tz / Tile)) % 2 == 0) continue;
+                var dark = ((int)MathF.Floor(tx / Tile) + (int)MathF.Floor(tz / Tile)) % 2 != 0;
                 var w = MathF.Min(Tile, x.Max - tx);
                 var d = MathF.Min(Tile, z.Max - tz);
-                shapes.AddPlane(new Vector3(tx + w / 2f - centre.X, PlateLift, tz + d / 2f - centre.Z), w, d, look.TurfAlt);
+                shapes.AddPlane(new Vector3(tx + w / 2f - centre.X, 0f, tz + d / 2f - centre.Z), w, d, dark ? look.TurfAlt : look.Turf);
             }
         }
-        shapes.AddBox(new Vector3(0f, -1f, 0f), new Vector3(width - 0.2f, 1.4f, depth - 0.2f), look.Earth);
+        shapes.AddOpenBox(new Vector3(0f, -TurfDepth / 2f, 0f), new Vector3(width, TurfDepth, depth), look.Turf);
+        shapes.AddOpenBox(new Vector3(0f, -1f, 0f), new Vector3(width - 0.2f, 1.4f, depth - 0.2f), look.Earth);
         // The rock narrows in steps below, so the slab reads as floating rather than cut off.
         for (var step = 1; step <= 3; step++)
         {
             var inset = 2.5f * step;
             if (width - inset <= 0f || depth - inset <= 0f) break;
-            shapes.AddBox(new Vector3(0f, -1.7f - 1.1f * step + 0.55f, 0f), new Vector3(width - inset, 1.1f, depth - inset), look.Rock);
+            shapes.AddOpenBox(new Vector3(0f, -1.7f - 1.1f * step + 0.55f, 0f), new Vector3(width - inset, 1.1f, depth - inset), look.Rock);
         }
         // The collider is one unit thick, so the fall-off ray from 1 above finds the top at once; the slab's
         // own object carries its look too, so a slab out of the camera's view is not drawn.
         var slab = Solid("Ground", LayerAndTag.LayerGround, centre + new Vector3(0f, -0.5f, 0f), new Vector3(width, 1f, depth));
-        Shown(slab, shapes.ToMesh("Ground"));
+        Shown(slab, shapes.ToMesh("Ground")).ReceivesBlobShadows = true;
         return this;
     }
 
@@ -67,7 +68,8 @@ public sealed class ArenaBuilder
         var size = new Vector3(x.Max - x.Min, WallHeight, z.Max - z.Min);
         var centre = new Vector3((x.Min + x.Max) / 2f, WallHeight / 2f, (z.Min + z.Max) / 2f);
         var shapes = new MeshBuilder();
-        shapes.AddBox(Vector3.Zero, size, look.Wall);
+        // The cap covers the wall's top.
+        shapes.AddOpenBox(Vector3.Zero, size, look.Wall);
         shapes.AddBox(new Vector3(0f, WallHeight / 2f + 0.1f, 0f), new Vector3(size.X + 0.2f, 0.2f, size.Z + 0.2f), look.WallCap);
         var alongX = size.X >= size.Z;
         var length = alongX ? size.X : size.Z;
@@ -106,10 +108,12 @@ public sealed class ArenaBuilder
         return solid;
     }
 
-    void Shown(SceneObject solid, Mesh mesh)
+    MeshRenderer Shown(SceneObject solid, Mesh mesh)
     {
         solid.AddComponent<MeshFilter>().Mesh = mesh;
-        solid.AddComponent<MeshRenderer>().Material = lit;
+        var renderer = solid.AddComponent<MeshRenderer>();
+        renderer.Material = lit;
+        return renderer;
     }
 
     /// <summary>One mesh, centred on the pillar's middle, for every pillar of the arena: they draw as one batch.</summary>

@@ -22,7 +22,9 @@ public static class PolishedFloor
         floor.Node.Position = new Vector3(center.X, Thickness * 0.5f, center.Z);
         floor.AddComponent<MeshFilter>().Mesh = Tiles(size, tint);
         var stone = new Material(ShaderNames.Lit, name: "Polished Floor");
-        floor.AddComponent<MeshRenderer>().Material = stone;
+        var renderer = floor.AddComponent<MeshRenderer>();
+        renderer.Material = stone;
+        renderer.ReceivesBlobShadows = true;
 
         if (Camera.Main is not { } main) return;
         var image = new RenderTexture("Polished Floor Reflection", ImageWidth, ImageHeight);
@@ -42,6 +44,8 @@ public static class PolishedFloor
         camera.CullingMask = ~(1 << LayerAndTag.LayerGround | 1 << Layers.NameToLayer(LayerTable.DefaultLayer));
         // Drawn before the main camera, which shows its picture.
         camera.Depth = main.Depth - 2f;
+        // Nothing under the stones shows in them, and only what they can mirror is drawn.
+        camera.MirrorPlane = new Plane(plane.Up, -Vector3.Dot(plane.Up, plane.Position));
         var reflection = mirror.AddComponent<ReflectionCamera>();
         reflection.mainCamera = main.Node;
         reflection.reflectPlane = plane;
@@ -51,8 +55,6 @@ public static class PolishedFloor
     {
         var half = size * 0.5f;
         var shapes = new MeshBuilder();
-        var grout = Shade(tint, 0.72f);
-        shapes.AddBox(new Vector3(0f, -Thickness * 0.5f - 0.005f, 0f), new Vector3(size.X + 2f * Border, Thickness, size.Y + 2f * Border), grout);
         for (var x = -half.X; x < half.X - 0.01f; x += Tile)
         {
             for (var z = -half.Y; z < half.Y - 0.01f; z += Tile)
@@ -65,6 +67,8 @@ public static class PolishedFloor
                 shapes.AddBox(new Vector3(x + width * 0.5f, -Thickness * 0.5f, z + depth * 0.5f), stoneSize, checker ? tint : Shade(tint, 0.9f));
             }
         }
+        // The grout under the stones comes last, so the depth test hides it under them rather than the stones painting over it.
+        shapes.AddBox(new Vector3(0f, -Thickness * 0.5f - 0.005f, 0f), new Vector3(size.X + 2f * Border, Thickness, size.Y + 2f * Border), Shade(tint, 0.72f));
         return shapes.ToMesh("Polished Floor");
     }
 

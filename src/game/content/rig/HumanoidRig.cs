@@ -55,21 +55,26 @@ public static class HumanoidRig
         var (leftHip, leftKnee) = Leg(hips, "Left", -0.12f);
         var (rightHip, rightKnee) = Leg(hips, "Right", 0.12f);
 
-        skin.AddPart(meshes.Pelvis, hips.Node);
-        skin.AddPart(meshes.Torso, torso.Node);
-        skin.AddPart(meshes.Head, head.Node);
-        skin.AddPart(meshes.UpperArm, leftShoulder.Node);
-        skin.AddPart(meshes.Forearm, leftElbow.Node);
-        skin.AddPart(meshes.UpperArm, rightShoulder.Node);
-        skin.AddPart(meshes.Forearm, rightElbow.Node);
-        skin.AddPart(meshes.Thigh, leftHip.Node);
-        skin.AddPart(meshes.Shin, leftKnee.Node);
-        skin.AddPart(meshes.Thigh, rightHip.Node);
-        skin.AddPart(meshes.Shin, rightKnee.Node);
-        foreach (var extra in meshes.Extras)
+        void Part(Func<HumanoidMeshes, Mesh> piece, Node bone) => skin.AddPart(piece(meshes), bone).Coarser = [.. meshes.Coarser.Select(piece)];
+        Part(m => m.Pelvis, hips.Node);
+        Part(m => m.Torso, torso.Node);
+        Part(m => m.Head, head.Node);
+        Part(m => m.UpperArm, leftShoulder.Node);
+        Part(m => m.Forearm, leftElbow.Node);
+        Part(m => m.UpperArm, rightShoulder.Node);
+        Part(m => m.Forearm, rightElbow.Node);
+        Part(m => m.Thigh, leftHip.Node);
+        Part(m => m.Shin, leftKnee.Node);
+        Part(m => m.Thigh, rightHip.Node);
+        Part(m => m.Shin, rightKnee.Node);
+        for (var i = 0; i < meshes.Extras.Length; i++)
         {
-            skin.AddPart(extra.Mesh, skeleton.Node.FindDeep(extra.Bone) ?? throw new ArgumentException($"The rig has no node '{extra.Bone}'."));
+            var extra = meshes.Extras[i];
+            var bone = skeleton.Node.FindDeep(extra.Bone) ?? throw new ArgumentException($"The rig has no node '{extra.Bone}'.");
+            var at = i;
+            Part(m => m.Extras[at].Mesh, bone);
         }
+        if (meshes.Coarser.Length > 0) skin.DetailHeights = HumanoidMeshes.DetailHeights[..meshes.Coarser.Length];
     }
 
     static (SceneObject Hip, SceneObject Knee) Leg(SceneObject hips, string side, float x)

@@ -64,6 +64,34 @@ public class FighterPrototypesTests
         Assert.Equal(0f, capsule.Center.Y - capsule.Height / 2f, 4);
     }
 
+    [Theory]
+    [MemberData(nameof(Fighters))]
+    public void EachCoarserLookHasFewerCornersAndKeepsTheOutlineAndTheReach(string kind)
+    {
+        var skin = Create(kind).Node.GetChild(1).SceneObject.GetComponent<SkinnedMeshRenderer>()!;
+        var levels = skin.DetailHeights.Length;
+        Assert.True(levels >= 1, "no coarser looks");
+        for (var i = 1; i < levels; i++) Assert.True(skin.DetailHeights[i] < skin.DetailHeights[i - 1], "the sizes do not fall");
+
+        var corners = skin.Parts.Sum(part => part.Mesh.VertexCount);
+        for (var level = 1; level <= levels; level++)
+        {
+            var coarser = skin.Parts.Sum(part => part.MeshAt(level).VertexCount);
+            Assert.True(coarser < corners, $"level {level} has {coarser} corners, as many as the level before");
+            corners = coarser;
+            foreach (var part in skin.Parts)
+            {
+                var full = part.Mesh.Bounds;
+                var coarse = part.MeshAt(level).Bounds;
+                var where = $"{part.MeshAt(level).Name} at level {level}";
+                Assert.True(Vector3.Min(coarse.Min, full.Min - new Vector3(0.02f)) == full.Min - new Vector3(0.02f), $"{where} reaches beyond {part.Mesh.Name}: {coarse} against {full}");
+                Assert.True(Vector3.Max(coarse.Max, full.Max + new Vector3(0.02f)) == full.Max + new Vector3(0.02f), $"{where} reaches beyond {part.Mesh.Name}: {coarse} against {full}");
+                // An arm as long, a leg reaching the ground, a robe to the same hem.
+                Assert.True(MathF.Abs(coarse.Min.Y - full.Min.Y) <= 0.011f, $"{where} ends at {coarse.Min.Y}, not at {full.Min.Y}");
+            }
+        }
+    }
+
     [Fact]
     public void TheRangedEnemysStaffIsTheFourthChildOfItsRightHand()
     {

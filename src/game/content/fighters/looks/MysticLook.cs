@@ -10,7 +10,7 @@ public static class MysticLook
         Trim: new Color(0.95f, 0.75f, 0.3f),
         Boots: new Color(0.2f, 0.12f, 0.28f));
 
-    public static HumanoidMeshes Meshes { get; } = HumanoidMeshes.Plain(Palette) with
+    static readonly HumanoidMeshes Body = HumanoidMeshes.Plain(Palette) with
     {
         Head = new MeshBuilder()
             .AddBox(new Vector3(0f, 0.16f, 0.02f), new Vector3(0.26f, 0.28f, 0.26f), Palette.Skin)
@@ -23,6 +23,28 @@ public static class MysticLook
             .ToMesh("Mystic Sleeve"),
         Forearm = HumanoidMeshes.ForearmWithFist(Palette.Shirt, Palette.Skin),
         Extras = [new RigPart(Robe(), RigNodes.Hips)],
+    };
+
+    /// <summary>The hood without its trim, for both coarser levels.</summary>
+    static readonly Mesh PlainHead = new MeshBuilder()
+        .AddBox(new Vector3(0f, 0.16f, 0.02f), new Vector3(0.26f, 0.28f, 0.26f), Palette.Skin)
+        .AddBox(new Vector3(0f, 0.2f, -0.04f), new Vector3(0.34f, 0.36f, 0.3f), Palette.Shirt)
+        .AddCone(new Vector3(0f, 0.36f, -0.04f), 0.24f, 0.42f, 4, Palette.Shirt)
+        .ToMesh("Mystic Head, far");
+
+    public static HumanoidMeshes Meshes { get; } = Body with
+    {
+        Coarser =
+        [
+            // Far: the robe's gold hem still shows as a line, the hood's trim no more.
+            Body with { Head = PlainHead },
+            // Farther: a robe without its hem.
+            HumanoidMeshes.Blocky(Body, Palette, Palette.Shirt) with
+            {
+                Head = PlainHead,
+                Extras = [new RigPart(new MeshBuilder().AddCone(new Vector3(0f, -0.84f, 0f), 0.43f, 1.27f, 6, Palette.Shirt).ToMesh("Mystic Robe, farther"), RigNodes.Hips)],
+            },
+        ],
     };
 
     /// <summary>A six-sided skirt from the waist to the ankles; the legs swing inside it.</summary>
