@@ -1,3 +1,4 @@
+using System.Numerics;
 using GaleBlade.Engine;
 using GaleBlade.Game;
 
@@ -20,6 +21,9 @@ public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null, 
 {
     public const int KeyboardPointerId = 1;
     public const int GamepadPointerId = 2;
+
+    // In clip units, where the middle is 0 and the edges are ±1.
+    const float HeroOffCentre = 0.1f;
 
     readonly DeviceSnapshot previous = new();
     readonly PointerFeed pointer = new();
@@ -84,12 +88,24 @@ public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null, 
     {
         if (paused == Paused) return;
         Paused = paused;
-        if (paused) Menu.Open();
+        if (paused) Menu.Open(HeroOnLeft(engine.Interface.ScreenSize));
         // Delivered with the first frame after the pause: the joystick reports a failed pan, not a release.
         var ui = engine.Interface;
         pointer.Cancel(ui);
         keyboardStick.Cancel(ui);
         gamepadStick.Cancel(ui);
+    }
+
+    /// <summary>
+    /// The camera shows the hero clearly left of the middle; false when it stands about the middle, or
+    /// there is no hero (between levels, other scenes), so the panel keeps to its usual left side.
+    /// </summary>
+    bool HeroOnLeft(Vector2 screen)
+    {
+        if (!EngineObject.IsLive(GameCtrl.instance) || !EngineObject.IsLive(GameCtrl.instance.playerSelf)) return false;
+        if (engine.Rendering.MainCamera is not { } camera) return false;
+        var clip = CameraView.Of(camera, screen.X / screen.Y).WorldToClip(GameCtrl.instance.playerSelf.Node.Position);
+        return clip.W > 0f && clip.X < -HeroOffCentre * clip.W;
     }
 
     /// <summary>The game's first-run hint names the gamepad only when one is there; other scenes have no hint.</summary>

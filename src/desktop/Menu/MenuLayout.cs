@@ -4,9 +4,10 @@ using GaleBlade.Engine;
 namespace GaleBlade.Desktop;
 
 /// <summary>
-/// Where the pause menu's panel, title and lines go in a window of a given size: a panel at the left
-/// side, never wider than <see cref="MostWidth"/> of the window so the hero (whom the camera keeps
-/// in the middle) stays in sight, with text sized to fit the window's height and the panel's width.
+/// Where the pause menu's panel, title and lines go in a window of a given size: a panel at the side
+/// away from the hero, never wider than <see cref="MostWidth"/> of the window so the hero (whom the
+/// camera keeps near the middle) stays in sight, with text sized to fit the window's height and the
+/// panel's width.
 /// The drawing and the mouse's hit test both use it.
 /// </summary>
 public readonly record struct MenuLayout(ScreenRect Panel, float FontSize, float RowHeight, Vector2 TitleAt, float FirstRowY, float NoteColumnX)
@@ -33,7 +34,8 @@ public readonly record struct MenuLayout(ScreenRect Panel, float FontSize, float
         var row = font * RowPerFont;
         var width = font * (chars * CharWidth + 2f);
         var height = row * (rows + 3f);
-        var panel = new ScreenRect(screen.X * Margin, (screen.Y - height) * 0.5f, width, height);
+        var x = menu.PanelOnRight ? screen.X * (1f - Margin) - width : screen.X * Margin;
+        var panel = new ScreenRect(x, (screen.Y - height) * 0.5f, width, height);
         var titleAt = new Vector2(panel.X + font, panel.Y + row * 0.5f);
         return new MenuLayout(panel, font, row, titleAt, panel.Y + row * 2.3f, panel.X + font * (ControlNameChars * CharWidth + 1f));
     }

@@ -47,6 +47,9 @@ public sealed class PauseMenu
 
     public int Selected { get; private set; }
 
+    /// <summary>The panel stands at the right side: the hero was on the left half of the screen when the pause began.</summary>
+    public bool PanelOnRight { get; private set; }
+
     public IReadOnlyList<MenuItem> Items => Page switch
     {
         MenuPage.Settings => SettingsItems,
@@ -71,8 +74,12 @@ public sealed class PauseMenu
     /// <summary>A line the left and right keys change rather than Enter alone.</summary>
     public static bool IsAdjustable(MenuItem item) => item is >= MenuItem.Volume and <= MenuItem.ShowFps;
 
-    /// <summary>Shows the first page with Resume selected, as every pause begins.</summary>
-    public void Open() => Show(MenuPage.Main, 0);
+    /// <summary>Shows the first page with Resume selected, as every pause begins, on the side away from the hero.</summary>
+    public void Open(bool heroOnLeft)
+    {
+        PanelOnRight = heroOnLeft;
+        Show(MenuPage.Main, 0);
+    }
 
     /// <summary>Moves the selection by <paramref name="step"/> lines, wrapping round at either end.</summary>
     public void Move(int step)
@@ -116,7 +123,7 @@ public sealed class PauseMenu
             case MenuItem.Restart: Show(MenuPage.ConfirmRestart, 0); return MenuChoice.None;
             case MenuItem.Settings: Show(MenuPage.Settings, 0); return MenuChoice.None;
             case MenuItem.Controls: Show(MenuPage.Controls, 0); return MenuChoice.None;
-            case MenuItem.Yes: Open(); return MenuChoice.Restart;
+            case MenuItem.Yes: Show(MenuPage.Main, 0); return MenuChoice.Restart;
             case MenuItem.No or MenuItem.Back: return Back();
             default: Adjust(+1); return MenuChoice.None;
         }
