@@ -50,12 +50,7 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
             var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), pauseMenu, new FrameRateLabel(font));
             var autoplay = options.Autoplay is { } kind && options.Scene == StartScene.Game ? BuiltInPlayer.Join(kind) : null;
             var menu = new PauseMenu(StartSettings());
-            var before = menu.Settings;
-            menu.SettingsChanged += changed =>
-            {
-                Apply(before, changed, sound);
-                before = changed;
-            };
+            menu.SettingsChanged += changed => Apply(changed, sound);
             return RunFrames(new HostLoop(engine, autoplay, menu), screen, sound);
         }
         finally
@@ -83,6 +78,7 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
                 sound.ToggleMute();
                 menu.Settings = menu.Settings with { Muted = sound.Volume.Muted };
             }
+            ShowWindowSize(menu);
             sound.Drain(loop.Engine.Audio, loop.Engine.Rendering.MainCamera?.Node.Position);
             var last = frame == options.Frames || WindowShouldClose() || commands.HasFlag(HostCommands.Quit);
 
@@ -117,13 +113,23 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
     /// screen shake and the frame-rate readout are applied, and every setting kept, by whoever else
     /// listens to <see cref="PauseMenu.SettingsChanged"/>.
     /// </summary>
-    static void Apply(GameSettings before, GameSettings settings, SoundPlayer sound)
+    static void Apply(GameSettings settings, SoundPlayer sound)
     {
         if (settings.Fullscreen != IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
-        // Only a new choice of size: a window the player has dragged to another size keeps it.
-        if ((before.WindowWidth, before.WindowHeight) != (settings.WindowWidth, settings.WindowHeight))
+        // The menu's size follows the window (ShowWindowSize), so only a new choice differs from it.
+        if (!settings.Fullscreen && (GetScreenWidth(), GetScreenHeight()) != (settings.WindowWidth, settings.WindowHeight))
             SetWindowSize(settings.WindowWidth, settings.WindowHeight);
         if (settings.Muted != sound.Volume.Muted) sound.ToggleMute();
+    }
+
+    /// <summary>A window dragged to another size shows that size on the settings page.</summary>
+    static void ShowWindowSize(PauseMenu menu)
+    {
+        var settings = menu.Settings;
+        if (settings.Fullscreen || IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        var (width, height) = (GetScreenWidth(), GetScreenHeight());
+        if ((width, height) != (settings.WindowWidth, settings.WindowHeight))
+            menu.Settings = settings with { WindowWidth = width, WindowHeight = height };
     }
 
     void SaveRequestedScreenshot()
