@@ -47,7 +47,7 @@ public static class FrameShots
             var skillTap = new SkillChoiceTap();
             using var font = UiFont.Load();
             using var scene = new SceneRenderer();
-            var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseOverlay(font), new FrameRateLabel(font));
+            var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseMenuDrawer(), new FrameRateLabel(font));
             var times = new List<double>(frames);
             var bytes = 0L;
             for (var frame = 1; frame <= frames; frame++)
@@ -58,7 +58,7 @@ public static class FrameShots
                 engine.Interface.ScreenSize = new System.Numerics.Vector2(GetRenderWidth(), GetRenderHeight());
                 engine.Frame(AutoplaySession.Step);
                 BeginDrawing();
-                screen.Draw(engine, Viewport.FromWindow(), paused: false);
+                screen.Draw(engine, Viewport.FromWindow(), pausedMenu: null);
                 if (shots.Contains(frame)) ScreenCapture.Save(Path.Combine(folder, Invariant($"{level}-s{seed}-{width}x{height}-f{frame:0000}.png")));
                 EndDrawing();
                 if (frame < measureFrom) continue;

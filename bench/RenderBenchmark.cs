@@ -47,7 +47,7 @@ public static class RenderBenchmark
             var engine = RenderStressScene.CreateEngine();
             using var font = UiFont.Load();
             using var scene = new SceneRenderer();
-            var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseOverlay(font), new FrameRateLabel(font));
+            var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseMenuDrawer(), new FrameRateLabel(font));
 
             for (var i = 0; i < WarmUpFrames; i++)
                 Frame(engine, screen, null);
@@ -83,7 +83,7 @@ public static class RenderBenchmark
         engine.Interface.ScreenSize = new System.Numerics.Vector2(GetRenderWidth(), GetRenderHeight());
         engine.Frame(Step);
         BeginDrawing();
-        screen.Draw(engine, Viewport.FromWindow(), paused: false);
+        screen.Draw(engine, Viewport.FromWindow(), pausedMenu: null);
         if (screenshot is not null)
             ScreenCapture.Save(Path.GetFullPath(screenshot));
         EndDrawing();

@@ -24,7 +24,7 @@ public sealed class GameWindow : IDisposable
         SetTargetFPS(0);
         font = UiFont.Load();
         scene = new SceneRenderer();
-        screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseOverlay(font), new FrameRateLabel(font));
+        screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseMenuDrawer(), new FrameRateLabel(font));
     }
 
     /// <summary>The size drawn at, which a screen smaller than the window asked for can make smaller.</summary>
@@ -40,7 +40,7 @@ public sealed class GameWindow : IDisposable
         session.Engine.Interface.ScreenSize = new System.Numerics.Vector2(drawn.Width, drawn.Height);
         session.Frame();
         BeginDrawing();
-        screen.Draw(session.Engine, Viewport.FromWindow(), paused: false);
+        screen.Draw(session.Engine, Viewport.FromWindow(), pausedMenu: null);
         written = screenshot is not null && ScreenCapture.Save(Path.GetFullPath(screenshot));
         EndDrawing();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;

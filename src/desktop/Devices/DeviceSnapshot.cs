@@ -32,6 +32,12 @@ public sealed class DeviceSnapshot
     /// <summary>The gamepad's start button, which pauses like Esc.</summary>
     public bool GamepadStart { get; set; }
 
+    /// <summary>The gamepad's right face button (B), which backs out of the pause menu.</summary>
+    public bool GamepadBack { get; set; }
+
+    /// <summary>The gamepad's d-pad, each axis −1, 0 or 1, y down.</summary>
+    public Vector2 GamepadPad { get; set; }
+
     public bool Focused { get; set; } = true;
 
     public bool IsHeld(Key key) => keys[(int)key];
@@ -54,6 +60,8 @@ public sealed class DeviceSnapshot
         other.GamepadConnected = GamepadConnected;
         other.GamepadPress = GamepadPress;
         other.GamepadStart = GamepadStart;
+        other.GamepadBack = GamepadBack;
+        other.GamepadPad = GamepadPad;
         other.Focused = Focused;
     }
 }

@@ -8,4 +8,6 @@ public enum HostCommands
     ToggleFullscreen = 1,
     SaveScreenshot = 2,
     ToggleMute = 4,
+    /// <summary>The pause menu's Quit: end the program as closing the window does.</summary>
+    Quit = 8,
 }

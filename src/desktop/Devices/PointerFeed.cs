@@ -26,12 +26,12 @@ public sealed class PointerFeed
         last = position;
     }
 
-    /// <summary>Drops a held press (the game paused under it); the next press starts afresh.</summary>
+    /// <summary>Drops a held press (the game paused under it); a press still held must let go before the next one starts.</summary>
     public void Cancel(UserInterface ui)
     {
+        waitForRelease = true;
         if (!down) return;
         ui.QueuePointer(PointerId, PointerPhase.Cancel, last);
         down = false;
-        waitForRelease = true;
     }
 }

@@ -36,7 +36,12 @@ public static class RaylibDeviceReader
         snapshot.Stick = pad ? new Vector2(GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY)) : Vector2.Zero;
         snapshot.GamepadPress = pad && IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown);
         snapshot.GamepadStart = pad && IsGamepadButtonDown(Gamepad, GamepadButton.MiddleRight);
+        snapshot.GamepadBack = pad && IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceRight);
+        snapshot.GamepadPad = pad ? new Vector2(PadAxis(GamepadButton.LeftFaceLeft, GamepadButton.LeftFaceRight), PadAxis(GamepadButton.LeftFaceUp, GamepadButton.LeftFaceDown)) : Vector2.Zero;
     }
+
+    static float PadAxis(GamepadButton negative, GamepadButton positive) =>
+        (IsGamepadButtonDown(Gamepad, positive) ? 1f : 0f) - (IsGamepadButtonDown(Gamepad, negative) ? 1f : 0f);
 
     static (Key, KeyboardKey)[] BuildKeyMap()
     {

@@ -53,12 +53,13 @@ public sealed class StickFeed(int pointerId)
         }
     }
 
+    /// <summary>Drops a held press; a device still held (the menu's button, say) must let go before it presses again.</summary>
     public void Cancel(UserInterface ui)
     {
+        waitForRelease = true;
         if (!down) return;
         ui.QueuePointer(PointerId, PointerPhase.Cancel, last);
         down = false;
-        waitForRelease = true;
     }
 
     /// <summary>The drag, in screen pixels, that makes the first joystick report <paramref name="deflection"/> past its dead zone.</summary>

@@ -2,14 +2,14 @@ using GaleBlade.Engine;
 
 namespace GaleBlade.Desktop;
 
-/// <summary>Everything on screen, bottom to top: the 3D picture, the interface, the pause overlay, the frame rate.</summary>
-public sealed class ScreenLayers(SceneRenderer scene, InterfaceRenderer ui, PauseOverlay pause, FrameRateLabel frameRate)
+/// <summary>Everything on screen, bottom to top: the 3D picture, the interface, the pause menu, the frame rate.</summary>
+public sealed class ScreenLayers(SceneRenderer scene, InterfaceRenderer ui, PauseMenuDrawer pause, FrameRateLabel frameRate)
 {
-    public void Draw(GameEngine engine, Viewport viewport, bool paused)
+    public void Draw(GameEngine engine, Viewport viewport, PauseMenu? pausedMenu)
     {
         scene.Draw(engine.Rendering, viewport);
         ui.Draw(engine.Interface);
-        if (paused) pause.Draw(viewport);
+        if (pausedMenu is not null) pause.Draw(viewport, pausedMenu);
         frameRate.Draw(viewport);
     }
 }

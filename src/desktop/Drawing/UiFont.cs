@@ -39,6 +39,9 @@ public sealed class UiFont : IDisposable
         return new UiFont(GetFontDefault(), loadedFromFile: false);
     }
 
+    /// <summary>The font file on this system, or null when raylib's built-in font must do.</summary>
+    public static string? FindFile() => CandidatePaths().FirstOrDefault(File.Exists);
+
     static IEnumerable<string> CandidatePaths()
     {
         yield return Path.Combine("/usr/share/fonts/truetype/dejavu", FileName);

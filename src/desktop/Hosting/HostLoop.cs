@@ -1,3 +1,4 @@
+using System.Numerics;
 using GaleBlade.Engine;
 using GaleBlade.Game;
 
@@ -8,16 +9,21 @@ namespace GaleBlade.Desktop;
 /// resumes, hands pointer, stick and key events to the engine's interface and steps the engine.
 /// </summary>
 /// <remarks>
-/// Esc, P or the gamepad's start button pause and resume; losing the window's focus pauses. While
-/// paused the engine is not stepped at all, so the game's own time scale stays as it was; a press
-/// held when the pause began is cancelled, and the device must let go before it presses again.
+/// Esc, P or the gamepad's start button pause; losing the window's focus pauses. While paused the
+/// engine is not stepped at all, so the game's own time scale stays as it was, and the devices drive
+/// the <see cref="Menu"/> (<see cref="MenuInput"/>) instead: it resumes, restarts the run or quits.
+/// A press held when the pause began or ended is cancelled, and the device must let go before it
+/// presses again, so the click or A that chose Resume does not start a run in the game.
 /// The first press of a real device (mouse, touch, the stick keys, the gamepad) takes over from the
 /// built-in player, if one plays: it lets go of the joystick before the device's press reaches it.
 /// </remarks>
-public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null)
+public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null, PauseMenu? menu = null)
 {
     public const int KeyboardPointerId = 1;
     public const int GamepadPointerId = 2;
+
+    // In clip units, where the middle is 0 and the edges are ±1.
+    const float HeroOffCentre = 0.1f;
 
     readonly DeviceSnapshot previous = new();
     readonly PointerFeed pointer = new();
@@ -30,13 +36,17 @@ public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null)
 
     public GameEngine Engine => engine;
 
+    public PauseMenu Menu { get; } = menu ?? new PauseMenu(new GameSettings());
+
     /// <summary>The built-in player while it plays; null once a real device has taken over, or when there is none.</summary>
     public BuiltInPlayer? Autoplay => autoplay;
 
     public HostCommands Step(DeviceSnapshot now, float realDeltaSeconds)
     {
         var commands = HostCommands.None;
-        if (WentDown(now, Key.Escape) || WentDown(now, Key.P) || (now.GamepadStart && !previous.GamepadStart)) SetPaused(!Paused);
+        var pauseKey = WentDown(now, Key.Escape) || WentDown(now, Key.P) || (now.GamepadStart && !previous.GamepadStart);
+        if (Paused) commands |= Choose(MenuInput.Step(Menu, now, previous, pauseKey || (now.GamepadBack && !previous.GamepadBack)));
+        else if (pauseKey) SetPaused(true);
         // A window that opens behind another one has not lost anything.
         if (started && previous.Focused && !now.Focused) SetPaused(true);
         if (WentDown(now, Key.F11)) commands |= HostCommands.ToggleFullscreen;
@@ -65,16 +75,37 @@ public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null)
         return commands;
     }
 
+    HostCommands Choose(MenuChoice choice)
+    {
+        if (choice == MenuChoice.Quit) return HostCommands.Quit;
+        if (choice is MenuChoice.Resume or MenuChoice.Restart) SetPaused(false);
+        // Scenes without a run (the showcase, the clip browser) have nothing to restart.
+        if (choice == MenuChoice.Restart && EngineObject.IsLive(GameCtrl.instance)) GameCtrl.instance.RestartRun();
+        return HostCommands.None;
+    }
+
     void SetPaused(bool paused)
     {
         if (paused == Paused) return;
         Paused = paused;
-        if (!paused) return;
+        if (paused) Menu.Open(HeroOnLeft(engine.Interface.ScreenSize));
         // Delivered with the first frame after the pause: the joystick reports a failed pan, not a release.
         var ui = engine.Interface;
         pointer.Cancel(ui);
         keyboardStick.Cancel(ui);
         gamepadStick.Cancel(ui);
+    }
+
+    /// <summary>
+    /// The camera shows the hero clearly left of the middle; false when it stands about the middle, or
+    /// there is no hero (between levels, other scenes), so the panel keeps to its usual left side.
+    /// </summary>
+    bool HeroOnLeft(Vector2 screen)
+    {
+        if (!EngineObject.IsLive(GameCtrl.instance) || !EngineObject.IsLive(GameCtrl.instance.playerSelf)) return false;
+        if (engine.Rendering.MainCamera is not { } camera) return false;
+        var clip = CameraView.Of(camera, screen.X / screen.Y).WorldToClip(GameCtrl.instance.playerSelf.Node.Position);
+        return clip.W > 0f && clip.X < -HeroOffCentre * clip.W;
     }
 
     /// <summary>The game's first-run hint names the gamepad only when one is there; other scenes have no hint.</summary>

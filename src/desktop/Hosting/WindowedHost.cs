@@ -46,9 +46,12 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
             using var font = UiFont.Load();
             using var sound = new SoundPlayer(new MasterVolume(options.Volume), log);
             using var scene = new SceneRenderer();
-            var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseOverlay(font), new FrameRateLabel(font));
+            using var pauseMenu = new PauseMenuDrawer();
+            var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), pauseMenu, new FrameRateLabel(font));
             var autoplay = options.Autoplay is { } kind && options.Scene == StartScene.Game ? BuiltInPlayer.Join(kind) : null;
-            return RunFrames(new HostLoop(engine, autoplay), screen, sound);
+            var menu = new PauseMenu(StartSettings());
+            menu.SettingsChanged += changed => Apply(changed, sound);
+            return RunFrames(new HostLoop(engine, autoplay, menu), screen, sound);
         }
         finally
         {
@@ -64,13 +67,23 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
         {
             RaylibDeviceReader.Read(devices);
             var commands = loop.Step(devices, GetFrameTime());
-            if (commands.HasFlag(HostCommands.ToggleFullscreen)) ToggleBorderlessWindowed();
-            if (commands.HasFlag(HostCommands.ToggleMute)) sound.ToggleMute();
+            var menu = loop.Menu;
+            if (commands.HasFlag(HostCommands.ToggleFullscreen))
+            {
+                ToggleBorderlessWindowed();
+                menu.Settings = menu.Settings with { Fullscreen = !menu.Settings.Fullscreen };
+            }
+            if (commands.HasFlag(HostCommands.ToggleMute))
+            {
+                sound.ToggleMute();
+                menu.Settings = menu.Settings with { Muted = sound.Volume.Muted };
+            }
+            ShowWindowSize(menu);
             sound.Drain(loop.Engine.Audio, loop.Engine.Rendering.MainCamera?.Node.Position);
-            var last = frame == options.Frames || WindowShouldClose();
+            var last = frame == options.Frames || WindowShouldClose() || commands.HasFlag(HostCommands.Quit);
 
             BeginDrawing();
-            screen.Draw(loop.Engine, Viewport.FromWindow(), loop.Paused);
+            screen.Draw(loop.Engine, Viewport.FromWindow(), loop.Paused ? menu : null);
             if (commands.HasFlag(HostCommands.SaveScreenshot)) SaveRequestedScreenshot();
             if (last && options.ScreenshotPath is { } path) screenshotWritten = ScreenCapture.Save(path);
             EndDrawing();
@@ -84,6 +97,39 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
             return ExitCodes.Failure;
         }
         return ExitCodes.Success;
+    }
+
+    GameSettings StartSettings() => new()
+    {
+        Volume = options.Volume,
+        Fullscreen = options.Fullscreen,
+        WindowWidth = options.Width,
+        WindowHeight = options.Height,
+        ShowFps = options.ShowFps,
+    };
+
+    /// <summary>
+    /// The pause menu changed a setting: the window and the mute follow here. The volume's level, the
+    /// screen shake and the frame-rate readout are applied, and every setting kept, by whoever else
+    /// listens to <see cref="PauseMenu.SettingsChanged"/>.
+    /// </summary>
+    static void Apply(GameSettings settings, SoundPlayer sound)
+    {
+        if (settings.Fullscreen != IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
+        // The menu's size follows the window (ShowWindowSize), so only a new choice differs from it.
+        if (!settings.Fullscreen && (GetScreenWidth(), GetScreenHeight()) != (settings.WindowWidth, settings.WindowHeight))
+            SetWindowSize(settings.WindowWidth, settings.WindowHeight);
+        if (settings.Muted != sound.Volume.Muted) sound.ToggleMute();
+    }
+
+    /// <summary>A window dragged to another size shows that size on the settings page.</summary>
+    static void ShowWindowSize(PauseMenu menu)
+    {
+        var settings = menu.Settings;
+        if (settings.Fullscreen || IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        var (width, height) = (GetScreenWidth(), GetScreenHeight());
+        if ((width, height) != (settings.WindowWidth, settings.WindowHeight))
+            menu.Settings = settings with { WindowWidth = width, WindowHeight = height };
     }
 
     void SaveRequestedScreenshot()

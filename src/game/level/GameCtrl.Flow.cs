@@ -15,13 +15,22 @@ public sealed partial class GameCtrl
     /// <summary>After the hero's death: back to "level0" with no experience, no skill and the counter at 0.</summary>
     public void Restart()
     {
-        if (!TryBeginLevelChange()) return;
+        if (RestartRun()) GamePanel.instance.deathCard.Show(SwapDelay, SwapDelay);
+    }
+
+    /// <summary>
+    /// The same way back to "level0" as after a death, without the death card: the player chose it
+    /// (the pause menu). False when a level change is already under way or no level is in play.
+    /// </summary>
+    public bool RestartRun()
+    {
+        if (!TryBeginLevelChange()) return false;
         GamePanel.instance.fadeImage.Fade(SwapDelay, SwapDelay);
-        GamePanel.instance.deathCard.Show(SwapDelay, SwapDelay);
         hasTornado = false;
         myExp = 0f;
         currentLv = 0;
         StartRoutine(WaitRestart());
+        return true;
     }
 
     /// <summary>Leaves the level through the portal; started by <see cref="DeletePortal"/>, which has claimed the change.</summary>

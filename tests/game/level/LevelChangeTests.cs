@@ -147,6 +147,22 @@ public sealed class LevelChangeTests : IDisposable
         Assert.Empty(client.reports);
     }
 
+    [Fact]
+    public void ARestartChosenInThePauseMenuGoesBackToLevel0OnceWithoutTheDeathCard()
+    {
+        var engine = GameStart.Create("level1");
+        Game.myExp = 40f;
+
+        Assert.True(Game.RestartRun());
+        Assert.False(Game.RestartRun());
+        Assert.Equal(0f, Game.myExp);
+        RunUntil(engine, () => LevelScenes.Any(scene => scene.Name == "level0"));
+
+        Assert.Equal("level0", Assert.Single(LevelScenes).Name);
+        Assert.Equal(0, Game.currentLv);
+        Assert.Equal(0f, GamePanel.instance.deathCard.group.Alpha);
+    }
+
     [Theory]
     [InlineData(1f, true)]
     // In the gap between the levels there is no hero to die; a restart asked for then is refused all the same.

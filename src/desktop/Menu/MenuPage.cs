@@ -1,0 +1,10 @@
+namespace GaleBlade.Desktop;
+
+/// <summary>The page of the pause menu on show.</summary>
+public enum MenuPage
+{
+    Main,
+    Settings,
+    Controls,
+    ConfirmRestart,
+}
