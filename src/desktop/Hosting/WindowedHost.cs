@@ -46,7 +46,7 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
             using var font = UiFont.Load();
             using var sound = new SoundPlayer(new MasterVolume(options.Volume), log);
             using var scene = new SceneRenderer();
-            var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseOverlay(font), new FrameRateLabel(font));
+            var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseOverlay(font));
             var autoplay = options.Autoplay is { } kind && options.Scene == StartScene.Game ? BuiltInPlayer.Join(kind) : null;
             return RunFrames(new HostLoop(engine, autoplay), screen, sound);
         }

@@ -11,7 +11,7 @@ namespace GaleBlade.Desktop;
 /// <summary>
 /// Draws the engine's interface over the 3D picture: the canvases' images and labels (already laid
 /// out in screen pixels by the engine, scaled from their reference resolution), then the shown
-/// joysticks, then this frame's immediate-mode labels.
+/// joysticks, then this frame's immediate-mode labels (scaled to fit, as <see cref="Gui"/> says).
 /// </summary>
 /// <remarks>Allocates nothing for texts it has drawn before.</remarks>
 public sealed unsafe class InterfaceRenderer(UiFont font, RenderTargetCache targets)
@@ -47,9 +47,12 @@ public sealed unsafe class InterfaceRenderer(UiFont font, RenderTargetCache targ
         }
 
         var labels = ui.GuiLabels;
+        var scale = Gui.ScaleFactor(ui.ScreenSize);
         for (var i = 0; i < labels.Count; i++)
         {
-            DrawText(labels[i].Text, labels[i].Position, labels[i].FontSize, labels[i].Alignment, labels[i].Color, 1f);
+            var at = labels[i].Position;
+            var rect = new ScreenRect(at.X * scale, at.Y * scale, at.Width * scale, at.Height * scale);
+            DrawText(labels[i].Text, rect, labels[i].FontSize * scale, labels[i].Alignment, labels[i].Color, 1f);
         }
         Rlgl.DrawRenderBatchActive();
     }
