@@ -23,6 +23,22 @@ public sealed class WindowedHostTests : IDisposable
         Assert.True(image.CountColours() > 16, "the screenshot is nearly flat: the arena and its fighters are missing");
     }
 
+    [DisplayTheory]
+    [InlineData("--level", "level1")]
+    [InlineData("--scene", "showcase")]
+    [InlineData("--scene", "weapons")]
+    public void AWindowRunsConsoleCarriesOnlyTheSeedAndWhatThePlayerShouldKnow(string option, string value)
+    {
+        // Long enough for the sparring figures' first blows.
+        var run = GameProcess.Run([option, value, "--frames", "150", "--seed", "3", "--width", "640", "--height", "360"]);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.Describe());
+        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal("seed 3", lines[0]);
+        Assert.All(lines.Skip(1), line => Assert.Equal("no audio device: playing without sound", line));
+        Assert.DoesNotContain("warning", run.Errors);
+    }
+
     [DisplayFact]
     public void TheShowcaseScreenshotShowsTheArenaUnderItsSky()
     {
