@@ -13,11 +13,14 @@ namespace GaleBlade.Desktop;
 /// held when the pause began is cancelled, and the device must let go before it presses again.
 /// The first press of a real device (mouse, touch, the stick keys, the gamepad) takes over from the
 /// built-in player, if one plays: it lets go of the joystick before the device's press reaches it.
+/// The first step also builds the scenes that the starting scene asks for (the game's first level),
+/// with frames that take no time, so the first picture already shows them.
 /// </remarks>
 public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null)
 {
     public const int KeyboardPointerId = 1;
     public const int GamepadPointerId = 2;
+    const int StartingSceneDepth = 4;
 
     readonly DeviceSnapshot previous = new();
     readonly PointerFeed pointer = new();
@@ -25,6 +28,7 @@ public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null)
     readonly StickFeed gamepadStick = new(GamepadPointerId);
     readonly KeyForwarder keys = new();
     bool started;
+    bool built;
 
     public bool Paused { get; private set; }
 
@@ -62,7 +66,15 @@ public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null)
         gamepadStick.Feed(padTouch, padDeflection, ui, now.ScreenSize);
         keys.Forward(now, ui.Keyboard);
         engine.Frame(realDeltaSeconds);
+        if (!built) BuildStartingScenes();
         return commands;
+    }
+
+    void BuildStartingScenes()
+    {
+        built = true;
+        // A scene that keeps asking for another would never let the window show.
+        for (var i = 0; i < StartingSceneDepth && engine.SceneManager.LoadsPending; i++) engine.Frame(0f);
     }
 
     void SetPaused(bool paused)

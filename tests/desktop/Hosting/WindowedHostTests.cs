@@ -6,12 +6,15 @@ public sealed class WindowedHostTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [DisplayFact]
-    public void WindowedRunWritesAScreenshotOfItsLastFrame()
+    /// <remarks>The first frame too: the level is built before anything is drawn.</remarks>
+    [DisplayTheory]
+    [InlineData("1")]
+    [InlineData("30")]
+    public void WindowedRunWritesAScreenshotOfItsLastFrame(string frames)
     {
         var shot = Path.Combine(folder, "shot.png");
 
-        var run = GameProcess.Run(["--frames", "30", "--screenshot", shot, "--width", "640", "--height", "360", "--seed", "1"]);
+        var run = GameProcess.Run(["--frames", frames, "--screenshot", shot, "--width", "640", "--height", "360", "--seed", "1"]);
 
         Assert.True(run.ExitCode == ExitCodes.Success, run.Describe());
         var image = PngImage.Load(shot);
