@@ -52,7 +52,7 @@ public sealed class WindowedHostTests : IDisposable
         Assert.True(run.ExitCode == ExitCodes.Success, run.Describe());
         var image = PngImage.Load(shot);
         var sky = ColorConversion.ToBytes(ShowcaseScene.SkyColor);
-        Assert.Equal((sky.R, sky.G, sky.B), image.Pixel(image.Width / 10, image.Height / 10));
+        Assert.Equal((sky.R, sky.G, sky.B), image.Pixel(image.Width / 10, image.Height / 4));
         // The grass tiles of the floor fill the lower corners, lit and a little fogged.
         foreach (var x in new[] { image.Width / 20, image.Width - image.Width / 20 })
         {
