@@ -7,12 +7,15 @@ public sealed class WindowedHostTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     /// <remarks>The first frame too: the level is built before anything is drawn.</remarks>
-    [DisplayTheory]
-    [InlineData("1")]
-    [InlineData("30")]
-    public void WindowedRunWritesAScreenshotOfItsLastFrame(string frames)
+    [DisplayFact]
+    public void WindowedRunWritesAScreenshotOfItsLastFrame()
     {
-        var shot = Path.Combine(folder, "shot.png");
+        foreach (var frames in new[] { "1", "30" }) AssertTheScreenshotShowsTheArena(frames);
+    }
+
+    void AssertTheScreenshotShowsTheArena(string frames)
+    {
+        var shot = Path.Combine(folder, $"shot-{frames}.png");
 
         var run = GameProcess.Run(["--frames", frames, "--screenshot", shot, "--width", "640", "--height", "360", "--seed", "1"]);
 
@@ -26,11 +29,13 @@ public sealed class WindowedHostTests : IDisposable
         Assert.True(image.CountColours() > 16, "the screenshot is nearly flat: the arena and its fighters are missing");
     }
 
-    [DisplayTheory]
-    [InlineData("--level", "level1")]
-    [InlineData("--scene", "showcase")]
-    [InlineData("--scene", "weapons")]
-    public void AWindowRunsConsoleCarriesOnlyTheSeedAndWhatThePlayerShouldKnow(string option, string value)
+    [DisplayFact]
+    public void AWindowRunsConsoleCarriesOnlyTheSeedAndWhatThePlayerShouldKnow()
+    {
+        foreach (var (option, value) in new[] { ("--level", "level1"), ("--scene", "showcase"), ("--scene", "weapons") }) AssertAQuietConsole(option, value);
+    }
+
+    static void AssertAQuietConsole(string option, string value)
     {
         // Long enough for the sparring figures' first blows.
         var run = GameProcess.Run([option, value, "--frames", "150", "--seed", "3", "--width", "640", "--height", "360"]);
