@@ -47,7 +47,7 @@ public static class FrameShots
             var skillTap = new SkillChoiceTap();
             using var font = UiFont.Load();
             using var scene = new SceneRenderer();
-            var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseMenuDrawer(), new FrameRateLabel(font));
+            var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseMenuDrawer());
             var times = new List<double>(frames);
             var bytes = 0L;
             for (var frame = 1; frame <= frames; frame++)

@@ -47,7 +47,7 @@ public static class RenderBenchmark
             var engine = RenderStressScene.CreateEngine();
             using var font = UiFont.Load();
             using var scene = new SceneRenderer();
-            var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseMenuDrawer(), new FrameRateLabel(font));
+            var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseMenuDrawer());
 
             for (var i = 0; i < WarmUpFrames; i++)
                 Frame(engine, screen, null);

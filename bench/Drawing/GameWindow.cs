@@ -24,7 +24,7 @@ public sealed class GameWindow : IDisposable
         SetTargetFPS(0);
         font = UiFont.Load();
         scene = new SceneRenderer();
-        screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseMenuDrawer(), new FrameRateLabel(font));
+        screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseMenuDrawer());
     }
 
     /// <summary>The size drawn at, which a screen smaller than the window asked for can make smaller.</summary>

@@ -5,7 +5,8 @@ namespace GaleBlade.Desktop;
 
 /// <summary>
 /// WASD or the arrows push the stick all the way (Shift: half way, which walks); Space held alone
-/// is a touch that does not move. Letting go of everything lifts the finger.
+/// is a touch that does not move. Letting go of everything lifts the finger. A key tapped and let go
+/// between two frames holds the stick for one frame, so a tap is still a short touch.
 /// </summary>
 public static class KeyboardStick
 {
@@ -13,16 +14,18 @@ public static class KeyboardStick
 
     public static (bool Touching, Vector2 Deflection) Read(DeviceSnapshot keys)
     {
-        var up = keys.IsHeld(Key.W) || keys.IsHeld(Key.Up);
-        var down = keys.IsHeld(Key.S) || keys.IsHeld(Key.Down);
-        var right = keys.IsHeld(Key.D) || keys.IsHeld(Key.Right);
-        var left = keys.IsHeld(Key.A) || keys.IsHeld(Key.Left);
+        var up = Down(keys, Key.W) || Down(keys, Key.Up);
+        var down = Down(keys, Key.S) || Down(keys, Key.Down);
+        var right = Down(keys, Key.D) || Down(keys, Key.Right);
+        var left = Down(keys, Key.A) || Down(keys, Key.Left);
         var direction = new Vector2((right ? 1f : 0f) - (left ? 1f : 0f), (up ? 1f : 0f) - (down ? 1f : 0f));
 
         // Opposite keys together cancel out but still hold the touch.
-        var touching = up || down || right || left || keys.IsHeld(Key.Space);
+        var touching = up || down || right || left || Down(keys, Key.Space);
         if (direction == Vector2.Zero) return (touching, Vector2.Zero);
-        var walking = keys.IsHeld(Key.LeftShift) || keys.IsHeld(Key.RightShift);
+        var walking = Down(keys, Key.LeftShift) || Down(keys, Key.RightShift);
         return (touching, Vector2.Normalize(direction) * (walking ? WalkDeflection : 1f));
     }
+
+    static bool Down(DeviceSnapshot keys, Key key) => keys.IsHeld(key) || keys.WasPressed(key);
 }

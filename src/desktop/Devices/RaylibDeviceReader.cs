@@ -11,6 +11,7 @@ public static class RaylibDeviceReader
     const int Gamepad = 0;
 
     static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
+    static readonly Key[] KeyByRaylibCode = BuildCodeLookup();
 
     public static void Read(DeviceSnapshot snapshot)
     {
@@ -29,6 +30,12 @@ public static class RaylibDeviceReader
         {
             snapshot.SetHeld(key, IsKeyDown(raylibKey));
             snapshot.SetPressed(key, IsKeyPressed(raylibKey));
+        }
+        // IsKeyPressed misses a key that went down and up again before this frame's poll; the
+        // queue of presses keeps it.
+        for (var code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+        {
+            if (code < KeyByRaylibCode.Length && KeyByRaylibCode[code] != Key.None) snapshot.SetPressed(KeyByRaylibCode[code], true);
         }
 
         bool pad = IsGamepadAvailable(Gamepad);
@@ -58,5 +65,12 @@ public static class RaylibDeviceReader
             (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt),
         ]);
         return [.. map];
+    }
+
+    static Key[] BuildCodeLookup()
+    {
+        var lookup = new Key[KeyMap.Max(entry => (int)entry.Raylib) + 1];
+        foreach (var (key, raylibKey) in KeyMap) lookup[(int)raylibKey] = key;
+        return lookup;
     }
 }

@@ -2,13 +2,15 @@ using GaleBlade.Engine;
 
 namespace GaleBlade.Desktop;
 
-/// <summary>Prints the engine log: information to the output, warnings and errors to the error stream.</summary>
+/// <summary>Prints the engine log: information to the output, warnings and errors to the error stream; debug lines stay unprinted.</summary>
 public sealed class ConsoleLog(TextWriter output, TextWriter errors)
 {
     public void Write(LogLevel level, string message)
     {
         switch (level)
         {
+            case LogLevel.Debug:
+                break;
             case LogLevel.Info:
                 output.WriteLine(message);
                 break;

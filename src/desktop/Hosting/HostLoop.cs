@@ -16,11 +16,14 @@ namespace GaleBlade.Desktop;
 /// presses again, so the click or A that chose Resume does not start a run in the game.
 /// The first press of a real device (mouse, touch, the stick keys, the gamepad) takes over from the
 /// built-in player, if one plays: it lets go of the joystick before the device's press reaches it.
+/// The first step also builds the scenes that the starting scene asks for (the game's first level),
+/// with frames that take no time, so the first picture already shows them.
 /// </remarks>
 public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null, PauseMenu? menu = null)
 {
     public const int KeyboardPointerId = 1;
     public const int GamepadPointerId = 2;
+    const int StartingSceneDepth = 4;
 
     // In clip units, where the middle is 0 and the edges are ±1.
     const float HeroOffCentre = 0.1f;
@@ -31,6 +34,7 @@ public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null, 
     readonly StickFeed gamepadStick = new(GamepadPointerId);
     readonly KeyForwarder keys = new();
     bool started;
+    bool built;
 
     public bool Paused { get; private set; }
 
@@ -72,6 +76,7 @@ public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null, 
         gamepadStick.Feed(padTouch, padDeflection, ui, now.ScreenSize);
         keys.Forward(now, ui.Keyboard);
         engine.Frame(realDeltaSeconds);
+        if (!built) BuildStartingScenes();
         return commands;
     }
 
@@ -82,6 +87,13 @@ public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null, 
         // Scenes without a run (the showcase, the clip browser) have nothing to restart.
         if (choice == MenuChoice.Restart && EngineObject.IsLive(GameCtrl.instance)) GameCtrl.instance.RestartRun();
         return HostCommands.None;
+    }
+
+    void BuildStartingScenes()
+    {
+        built = true;
+        // A scene that keeps asking for another would never let the window show.
+        for (var i = 0; i < StartingSceneDepth && engine.SceneManager.LoadsPending; i++) engine.Frame(0f);
     }
 
     void SetPaused(bool paused)

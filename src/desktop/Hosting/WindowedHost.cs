@@ -47,7 +47,7 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
             using var sound = new SoundPlayer(new MasterVolume(options.Volume), log);
             using var scene = new SceneRenderer();
             using var pauseMenu = new PauseMenuDrawer();
-            var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), pauseMenu, new FrameRateLabel(font));
+            var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), pauseMenu);
             var autoplay = options.Autoplay is { } kind && options.Scene == StartScene.Game ? BuiltInPlayer.Join(kind) : null;
             var menu = new PauseMenu(StartSettings());
             menu.SettingsChanged += changed => Apply(changed, sound);

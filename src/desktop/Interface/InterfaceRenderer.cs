@@ -10,8 +10,8 @@ namespace GaleBlade.Desktop;
 
 /// <summary>
 /// Draws the engine's interface over the 3D picture: the canvases' images and labels (already laid
-/// out in screen pixels by the engine, scaled from their reference resolution), then the shown
-/// joysticks, then this frame's immediate-mode labels.
+/// out in screen pixels by the engine, scaled from their reference resolution) with the shown
+/// joysticks in their places, then this frame's immediate-mode labels (scaled to fit, as <see cref="Gui"/> says).
 /// </summary>
 /// <remarks>Allocates nothing for texts it has drawn before.</remarks>
 public sealed unsafe class InterfaceRenderer(UiFont font, RenderTargetCache targets)
@@ -38,18 +38,20 @@ public sealed unsafe class InterfaceRenderer(UiFont font, RenderTargetCache targ
             {
                 DrawText(label.Text, item.Rect, label.FontSize * item.Scale, label.Alignment, label.Color, item.Alpha);
             }
-        }
-        // By index: a foreach over these read-only lists would box an enumerator every frame.
-        var joysticks = ui.Joysticks;
-        for (var i = 0; i < joysticks.Count; i++)
-        {
-            if (joysticks[i].IsShown) DrawJoystick(joysticks[i]);
+            else if (item.Joystick is { } joystick)
+            {
+                DrawJoystick(joystick, item.Alpha);
+            }
         }
 
+        // By index: a foreach over this read-only list would box an enumerator every frame.
         var labels = ui.GuiLabels;
+        var scale = Gui.ScaleFactor(ui.ScreenSize);
         for (var i = 0; i < labels.Count; i++)
         {
-            DrawText(labels[i].Text, labels[i].Position, labels[i].FontSize, labels[i].Alignment, labels[i].Color, 1f);
+            var at = labels[i].Position;
+            var rect = new ScreenRect(at.X * scale, at.Y * scale, at.Width * scale, at.Height * scale);
+            DrawText(labels[i].Text, rect, labels[i].FontSize * scale, labels[i].Alignment, labels[i].Color, 1f);
         }
         Rlgl.DrawRenderBatchActive();
     }
@@ -90,11 +92,13 @@ public sealed unsafe class InterfaceRenderer(UiFont font, RenderTargetCache targ
         }
     }
 
-    static void DrawJoystick(VirtualJoystick joystick)
+    static void DrawJoystick(VirtualJoystick joystick, float alpha)
     {
         var radius = joystick.RadiusPixels;
-        DrawCircleV(joystick.BasePosition, radius, JoystickBase);
-        DrawRing(joystick.BasePosition, radius - 2f, radius, 0f, 360f, 48, JoystickRing);
-        DrawCircleV(joystick.KnobPosition, radius * 0.42f, JoystickKnob);
+        DrawCircleV(joystick.BasePosition, radius, Faded(JoystickBase, alpha));
+        DrawRing(joystick.BasePosition, radius - 2f, radius, 0f, 360f, 48, Faded(JoystickRing, alpha));
+        DrawCircleV(joystick.KnobPosition, radius * 0.42f, Faded(JoystickKnob, alpha));
     }
+
+    static RayColor Faded(RayColor color, float alpha) => color with { A = (byte)(color.A * alpha) };
 }

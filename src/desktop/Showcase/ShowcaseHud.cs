@@ -15,7 +15,9 @@ public static class ShowcaseHud
         var canvas = new SceneObject("HUD").AddComponent<Canvas>();
         canvas.ReferenceResolution = new Vector2(1280f, 720f);
 
-        var title = Panel(canvas.SceneObject, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(460f, 54f), new Color(0.08f, 0.1f, 0.18f, 0.6f), 18f);
+        // In the corner: the monitor stands at the top centre of the picture.
+        var title = Panel(canvas.SceneObject, "Title", new Vector2(0f, 1f), new Vector2(20f, -20f), new Vector2(460f, 54f), new Color(0.08f, 0.1f, 0.18f, 0.6f), 18f);
+        title.GetComponent<RectNode>()!.Pivot = new Vector2(0f, 1f);
         Label(title.SceneObject, ShowcaseTitle, 26f, new Color(0.95f, 0.97f, 1f));
 
         var corner = new SceneObject("Corner Group", canvas.SceneObject);

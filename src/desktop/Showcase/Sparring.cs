@@ -4,7 +4,11 @@ using GaleBlade.Game;
 
 namespace GaleBlade.Desktop;
 
-/// <summary>Plays a figure's attacks one after another, with a rest in between, as the game's attack state would start them.</summary>
+/// <summary>
+/// Plays a figure's attacks one after another, with a rest in between, as the game's attack state would start them.
+/// The clips call the fighters' blow operations at their cut and impact frames; a sparring figure strikes the
+/// air, so it takes those calls and does nothing with them.
+/// </summary>
 public sealed class Sparring : Behaviour
 {
     /// <summary>The hero plays its three combo swings and its charged blow; an enemy its one attack.</summary>
@@ -15,6 +19,14 @@ public sealed class Sparring : Behaviour
     int next;
 
     protected override void OnStart() => StartRoutine(Spar());
+
+    public void AttackStartCallBack() { }
+
+    public void Hit() { }
+
+    public void ForceHit() { }
+
+    public void AttackEndCallBack() { }
 
     IEnumerator Spar()
     {

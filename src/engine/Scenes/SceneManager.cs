@@ -26,6 +26,9 @@ public sealed class SceneManager
 
     public IReadOnlyList<Scene> LoadedScenes => loaded;
 
+    /// <summary>A load has been asked for and waits for the next frame.</summary>
+    public bool LoadsPending => pendingLoads.Count > 0;
+
     /// <summary>New root objects join this scene (while a scene is being built, that scene); none until a scene is loaded or a root object made.</summary>
     public Scene? ActiveScene => active;
 

@@ -9,6 +9,7 @@ public static class Log
         remove => GameEngine.Current.Log.Written -= value;
     }
 
+    public static void Debug(string message) => GameEngine.Current.Log.Write(LogLevel.Debug, message);
     public static void Info(string message) => GameEngine.Current.Log.Write(LogLevel.Info, message);
     public static void Warning(string message) => GameEngine.Current.Log.Write(LogLevel.Warning, message);
     public static void Error(string message) => GameEngine.Current.Log.Write(LogLevel.Error, message);

@@ -4,8 +4,8 @@ namespace GaleBlade.Engine;
 
 /// <summary>
 /// The engine's side of the screen: the host tells it the screen size, queues pointer and key
-/// events between frames and, after each frame, draws <see cref="CollectDrawItems"/>, the shown
-/// <see cref="Joysticks"/> and the <see cref="GuiLabels"/>.
+/// events between frames and, after each frame, draws <see cref="CollectDrawItems"/> (the shown
+/// joysticks among them) and the <see cref="GuiLabels"/>.
 /// </summary>
 /// <remarks>
 /// Queued events reach the interface and the joysticks in the input phase of the next frame
@@ -56,7 +56,10 @@ public sealed class UserInterface
 
     public void QueuePointer(int pointerId, PointerPhase phase, Vector2 position) => queued.Add(new PointerEvent(pointerId, phase, position));
 
-    /// <summary>Fills <paramref name="items"/> with the images and labels to draw, back to front.</summary>
+    /// <summary>
+    /// Fills <paramref name="items"/> with the images, labels and shown joysticks to draw, back to front:
+    /// a joystick sits at its place in its canvas, so what comes after it (a screen fade) covers it.
+    /// </summary>
     public void CollectDrawItems(List<InterfaceDrawItem> items)
     {
         items.Clear();
@@ -81,6 +84,7 @@ public sealed class UserInterface
             if (image is not null) items.Add(new InterfaceDrawItem(rect, alpha, scale, image, null));
             if (label is not null) items.Add(new InterfaceDrawItem(rect, alpha, scale, null, label));
         }
+        if (obj.GetComponent<VirtualJoystick>() is { IsShown: true } joystick) items.Add(new InterfaceDrawItem(default, alpha, scale, null, null, joystick));
         var children = obj.Node.Children;
         for (var i = 0; i < children.Count; i++) Collect(children[i].SceneObject, scale, items);
     }

@@ -21,7 +21,7 @@ public sealed class ReflectionCamera : Behaviour
             return;
         }
         var p = reflectPlane.InverseTransformPoint(mainCamera.Position);
-        Log.Info(p.ToString());
+        Log.Debug(p.ToString());
         Node.Position = reflectPlane.TransformPoint(new Vector3(p.X, -p.Y, p.Z));
         var a = mainCamera.EulerAngles;
         Node.EulerAngles = new Vector3(-a.X, a.Y, a.Z);

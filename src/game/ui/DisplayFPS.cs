@@ -4,7 +4,8 @@ using GaleBlade.Engine;
 public sealed class DisplayFPS : Behaviour
 {
     const string Format = "({0:0.} fps)";
-    static readonly ScreenRect Place = new(30f, 10f, 100f, 100f);
+    // Under the level badge and the bar, which sit at the top centre and reach this corner on narrow screens.
+    static readonly ScreenRect Place = new(30f, 48f, 100f, 100f);
 
     public bool show;
     /// <summary>The unscaled length of the last frame measured, unsmoothed.</summary>

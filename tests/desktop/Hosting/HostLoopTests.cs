@@ -231,6 +231,15 @@ public class HostLoopTests
     }
 
     [Fact]
+    public void AStickKeyTappedBetweenTwoFramesIsAShortTouch()
+    {
+        Frame(d => d.SetPressed(Key.D, true));
+        Frame(d => d.SetPressed(Key.D, false));
+
+        Assert.Equal([GestureState.Began, GestureState.Ended, GestureState.Possible], states);
+    }
+
+    [Fact]
     public void KeysReachTheEnginesKeyboard()
     {
         Frame(d => Keys(d, Key.Enter));

@@ -6,12 +6,18 @@ public sealed class WindowedHostTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    /// <remarks>The first frame too: the level is built before anything is drawn.</remarks>
     [DisplayFact]
     public void WindowedRunWritesAScreenshotOfItsLastFrame()
     {
-        var shot = Path.Combine(folder, "shot.png");
+        foreach (var frames in new[] { "1", "30" }) AssertTheScreenshotShowsTheArena(frames);
+    }
 
-        var run = GameProcess.Run(["--frames", "30", "--screenshot", shot, "--width", "640", "--height", "360", "--seed", "1"]);
+    void AssertTheScreenshotShowsTheArena(string frames)
+    {
+        var shot = Path.Combine(folder, $"shot-{frames}.png");
+
+        var run = GameProcess.Run(["--frames", frames, "--screenshot", shot, "--width", "640", "--height", "360", "--seed", "1"]);
 
         Assert.True(run.ExitCode == ExitCodes.Success, run.Describe());
         var image = PngImage.Load(shot);
@@ -24,6 +30,24 @@ public sealed class WindowedHostTests : IDisposable
     }
 
     [DisplayFact]
+    public void AWindowRunsConsoleCarriesOnlyTheSeedAndWhatThePlayerShouldKnow()
+    {
+        foreach (var (option, value) in new[] { ("--level", "level1"), ("--scene", "showcase"), ("--scene", "weapons") }) AssertAQuietConsole(option, value);
+    }
+
+    static void AssertAQuietConsole(string option, string value)
+    {
+        // Long enough for the sparring figures' first blows.
+        var run = GameProcess.Run([option, value, "--frames", "150", "--seed", "3", "--width", "640", "--height", "360"]);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.Describe());
+        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal("seed 3", lines[0]);
+        Assert.All(lines.Skip(1), line => Assert.Equal("no audio device: playing without sound", line));
+        Assert.DoesNotContain("warning", run.Errors);
+    }
+
+    [DisplayFact]
     public void TheShowcaseScreenshotShowsTheArenaUnderItsSky()
     {
         var shot = Path.Combine(folder, "showcase.png");
@@ -33,7 +57,7 @@ public sealed class WindowedHostTests : IDisposable
         Assert.True(run.ExitCode == ExitCodes.Success, run.Describe());
         var image = PngImage.Load(shot);
         var sky = ColorConversion.ToBytes(ShowcaseScene.SkyColor);
-        Assert.Equal((sky.R, sky.G, sky.B), image.Pixel(image.Width / 10, image.Height / 10));
+        Assert.Equal((sky.R, sky.G, sky.B), image.Pixel(image.Width / 10, image.Height / 4));
         // The grass tiles of the floor fill the lower corners, lit and a little fogged.
         foreach (var x in new[] { image.Width / 20, image.Width - image.Width / 20 })
         {

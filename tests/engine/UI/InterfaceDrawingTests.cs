@@ -25,6 +25,23 @@ public class InterfaceDrawingTests
     }
 
     [Fact]
+    public void AShownJoystickDrawsAtItsPlaceSoAScreenFadeAfterItCoversIt()
+    {
+        var canvas = InterfaceBuilder.Canvas();
+        var joystick = new SceneObject("joystick", canvas.SceneObject).AddComponent<VirtualJoystick>();
+        var fade = InterfaceBuilder.Panel(canvas.SceneObject, "fade", Vector2.Zero, new Vector2(1280f, 720f));
+        fade.CatchesTouches = false;
+        var items = new List<InterfaceDrawItem>();
+
+        engine.Interface.CollectDrawItems(items);
+        Assert.Equal<Component?>([fade], items.Select(i => (Component?)i.Image ?? i.Joystick));
+
+        engine.Press(new Vector2(400f, 300f));
+        engine.Interface.CollectDrawItems(items);
+        Assert.Equal<Component?>([joystick, fade], items.Select(i => (Component?)i.Image ?? i.Joystick));
+    }
+
+    [Fact]
     public void LabelsOfTheGuiPassAreDrawnForTheirFrameOnly()
     {
         var overlay = new SceneObject("overlay").AddComponent<OneFrameLabel>();

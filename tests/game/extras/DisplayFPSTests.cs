@@ -29,7 +29,7 @@ public class DisplayFPSTests
         Assert.Equal(step, readout.deltaTime, 1e-6f);
         var label = Assert.Single(engine.Interface.GuiLabels);
         Assert.Equal(text, label.Text);
-        Assert.Equal(new ScreenRect(30f, 10f, 100f, 100f), label.Position);
+        Assert.Equal(new ScreenRect(30f, 48f, 100f, 100f), label.Position);
         Assert.Equal(30, label.FontSize);
         Assert.Equal(TextAlignment.UpperLeft, label.Alignment);
         Assert.Equal(Color.Red, label.Color);

@@ -33,7 +33,7 @@ public class ReflectionCameraTests
         AssertNear(new Vector3(2f, expectedHeight, -4f), mirror.Node.Position);
         Assert.True(Quat.Angle(Quat.Euler(-35f, 20f, 0f), mirror.Node.Rotation) < 0.01f);
         Assert.Equal(55f, mirror.FieldOfView);
-        Assert.Contains(new Vector3(2f, 3f - planeHeight, -4f).ToString(), log.Messages);
+        Assert.Contains(new LogEntry(LogLevel.Debug, new Vector3(2f, 3f - planeHeight, -4f).ToString()), log.Entries);
 
         // Placed once: it does not follow.
         main.Node.Position = new Vector3(9f, 9f, 9f);

@@ -3,9 +3,9 @@ using static GaleBlade.Game.InterfaceBuilder;
 namespace GaleBlade.Game;
 
 /// <summary>
-/// "weapons": a development scene to look at every fighter clip. The hero stands on a plinth; a panel
-/// on the left lists the clips of the hero, the melee enemy and the ranged enemy in three columns,
-/// and each button plays its clip on the hero from the default pose.
+/// "weapons": a development scene to look at every fighter clip. The hero, a melee enemy and a ranged
+/// enemy stand on a plinth; a panel on the left lists their clips in three columns, and each button
+/// plays its clip on its own fighter from the default pose.
 /// </summary>
 public static class WeaponBrowserScene
 {
@@ -20,11 +20,11 @@ public static class WeaponBrowserScene
     static readonly Color HeaderColor = new(1f, 0.85f, 0.45f);
     static readonly Color Backdrop = new(0.16f, 0.19f, 0.28f);
 
-    static readonly (string Title, AnimatorController Controller)[] Columns =
+    static readonly (string Title, AnimatorController Controller, Func<SceneObject> Figure, Vector3 Place)[] Columns =
     [
-        ("Hero", FighterControllers.Hero),
-        ("Melee enemy", FighterControllers.MeleeEnemy),
-        ("Ranged enemy", FighterControllers.RangedEnemy),
+        ("Hero", FighterControllers.Hero, FighterPrototypes.CreateHero, new Vector3(0f, 0f, 0f)),
+        ("Melee enemy", FighterControllers.MeleeEnemy, FighterPrototypes.CreateMeleeEnemy, new Vector3(1.4f, 0f, 0.9f)),
+        ("Ranged enemy", FighterControllers.RangedEnemy, FighterPrototypes.CreateRangedEnemy, new Vector3(-1.4f, 0f, 0.9f)),
     ];
 
     public static void Register(SceneManager scenes) => scenes.Register(Name, Build);
@@ -41,10 +41,10 @@ public static class WeaponBrowserScene
     public static void Build(Scene scene)
     {
         var clips = Columns.Select(column => ClipsOf(column.Controller)).ToArray();
-        var preview = Preview(PreviewController(clips));
+        var previews = Columns.Select((column, i) => Preview(column.Figure(), column.Place, PreviewController(column.Title, clips[i]))).ToArray();
         Stage();
         Viewer();
-        ClipPanel(preview, clips);
+        ClipPanel(previews, clips);
     }
 
     /// <summary>Every clip a controller plays, blended ones included, in state order, each once.</summary>
@@ -59,18 +59,18 @@ public static class WeaponBrowserScene
         return [.. clips.Distinct()];
     }
 
-    /// <summary>A state named like each clip, with no transitions: the buttons play them.</summary>
-    static AnimatorController PreviewController(AnimationClip[][] columns)
+    /// <summary>A state named like each of one fighter's clips, with no transitions: the buttons play them.</summary>
+    static AnimatorController PreviewController(string fighter, AnimationClip[] clips)
     {
-        var controller = new AnimatorController("Clip Preview");
-        foreach (var clip in columns.SelectMany(column => column).Distinct()) controller.AddState(clip.Name, clip);
+        var controller = new AnimatorController($"{fighter} Clip Preview");
+        foreach (var clip in clips) controller.AddState(clip.Name, clip);
         return controller;
     }
 
-    static Animator Preview(AnimatorController controller)
+    static Animator Preview(SceneObject prototype, Vector3 place, AnimatorController controller)
     {
-        var hero = SceneObject.Instantiate(FighterPrototypes.CreateHero(), Vector3.Zero, Quat.Euler(0f, 150f, 0f));
-        var animator = hero.GetComponent<Animator>()!;
+        var figure = SceneObject.Instantiate(prototype, place, Quat.Euler(0f, 150f, 0f));
+        var animator = figure.GetComponent<Animator>()!;
         animator.Controller = controller;
         return animator;
     }
@@ -79,8 +79,8 @@ public static class WeaponBrowserScene
     {
         var plinth = new SceneObject("Plinth");
         plinth.AddComponent<MeshFilter>().Mesh = new MeshBuilder()
-            .AddCylinder(new Vector3(0f, -0.3f, 0f), 1.6f, 0.3f, 16, new Color(0.7f, 0.68f, 0.64f))
-            .AddCylinder(new Vector3(0f, -0.6f, 0f), 1.9f, 0.3f, 16, new Color(0.5f, 0.48f, 0.46f))
+            .AddCylinder(new Vector3(0f, -0.3f, 0f), 2.4f, 0.3f, 16, new Color(0.7f, 0.68f, 0.64f))
+            .AddCylinder(new Vector3(0f, -0.6f, 0f), 2.7f, 0.3f, 16, new Color(0.5f, 0.48f, 0.46f))
             .ToMesh("Plinth");
         plinth.AddComponent<MeshRenderer>().Material = new Material(ShaderNames.Lit, name: "Plinth");
     }
@@ -97,7 +97,8 @@ public static class WeaponBrowserScene
         camera.ClearColor = Backdrop;
     }
 
-    static void ClipPanel(Animator preview, AnimationClip[][] columns)
+    /// <summary>One browser per fighter, each a column of its own with its own figure to play on.</summary>
+    static void ClipPanel(Animator[] previews, AnimationClip[][] columns)
     {
         var canvas = new SceneObject("Interface").AddComponent<Canvas>();
         canvas.ReferenceResolution = new Vector2(1280f, 720f);
@@ -107,24 +108,23 @@ public static class WeaponBrowserScene
 
         for (var i = 0; i < Columns.Length; i++)
         {
-            var header = Corner(panel.SceneObject, $"{Columns[i].Title} Header", new Vector2(16f + 160f * i, -14f), ButtonSize);
+            var column = Corner(panel.SceneObject, $"{Columns[i].Title} Clips", new Vector2(160f * i, 0f), new Vector2(160f, 70f + 30f * rows));
+            var header = Corner(column, $"{Columns[i].Title} Header", new Vector2(16f, -14f), ButtonSize);
             Label(header, Columns[i].Title, 20f, HeaderColor);
+
+            var template = Corner(column, "Clip Button", FirstButton, ButtonSize);
+            var face = template.AddComponent<Image>();
+            face.Color = ButtonColor;
+            face.CornerRadius = 6f;
+            template.AddComponent<Button>();
+            Label(template, "clip", 17f, Color.White);
+
+            var browser = column.AddComponent<WeaponAnimationBrowser>();
+            browser.previewAnim = previews[i];
+            browser.prefabButton = template;
+            browser.replaceName = ReplaceName;
+            browser.line1_anims = columns[i];
         }
-
-        var template = Corner(panel.SceneObject, "Clip Button", FirstButton, ButtonSize);
-        var face = template.AddComponent<Image>();
-        face.Color = ButtonColor;
-        face.CornerRadius = 6f;
-        template.AddComponent<Button>();
-        Label(template, "clip", 17f, Color.White);
-
-        var browser = panel.SceneObject.AddComponent<WeaponAnimationBrowser>();
-        browser.previewAnim = preview;
-        browser.prefabButton = template;
-        browser.replaceName = ReplaceName;
-        browser.line1_anims = columns[0];
-        browser.line2_anims = columns[1];
-        browser.line3_anims = columns[2];
     }
 
     /// <summary>An element hung by its top-left corner from its parent's top-left corner.</summary>
