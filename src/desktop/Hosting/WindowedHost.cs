@@ -9,10 +9,11 @@ namespace GaleBlade.Desktop;
 /// <summary>
 /// The program with a window: opens it, runs one <see cref="HostLoop"/> step per drawn frame on real
 /// time, draws the 3D picture, the interface and the overlays, and on the last frame writes the
-/// screenshot that was asked for.
+/// screenshot that was asked for. The player's settings and best run are read from, and kept in,
+/// <paramref name="settingsFolder"/>.
 /// </summary>
 /// <remarks>Needs a display; check <see cref="DisplayCheck"/> first.</remarks>
-public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog log, TextWriter errors)
+public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog log, TextWriter errors, string settingsFolder)
 {
     public const string Title = "Gale Blade";
 
@@ -25,7 +26,9 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
         SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: on software GL it costs about 3 ms a frame, which a crowded arena cannot spare.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
-        InitWindow(options.Width, options.Height, Title);
+        var session = new SettingsSession(new SettingsStore(settingsFolder, errors), options);
+        var chosen = session.Current;
+        InitWindow(chosen.WindowWidth, chosen.WindowHeight, Title);
         if (!IsWindowReady())
         {
             errors.WriteLine("GaleBlade: could not open a window");
@@ -38,17 +41,19 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
             SetExitKey(KeyboardKey.Null);
             var refreshRate = GetMonitorRefreshRate(GetCurrentMonitor());
             SetTargetFPS(refreshRate > 0 ? refreshRate : FallbackFrameRate);
-            if (options.Fullscreen) ToggleBorderlessWindowed();
+            LiveSettings.ShowFullscreen(chosen.Fullscreen);
 
-            var engine = EngineStart.Create(options.Scene, seed, options.Level, options.ShowFps);
+            var engine = EngineStart.Create(options.Scene, seed, options.Level, chosen.ShowFps);
             engine.Log.Written += log.Write;
             using var analytics = new AnalyticsScope(options.AnalyticsSetting, engine.Log);
             using var font = UiFont.Load();
-            using var sound = new SoundPlayer(new MasterVolume(options.Volume), log);
+            using var sound = new SoundPlayer(new MasterVolume(chosen.Volume, chosen.Muted), log);
+            var settings = new LiveSettings(session, sound);
+            var bestRun = new BestRunKeeper(new BestRunStore(settingsFolder, errors));
             using var scene = new SceneRenderer();
             var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseOverlay(font), new FrameRateLabel(font));
             var autoplay = options.Autoplay is { } kind && options.Scene == StartScene.Game ? BuiltInPlayer.Join(kind) : null;
-            return RunFrames(new HostLoop(engine, autoplay), screen, sound);
+            return RunFrames(new HostLoop(engine, autoplay), screen, sound, settings, bestRun);
         }
         finally
         {
@@ -56,7 +61,7 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
         }
     }
 
-    int RunFrames(HostLoop loop, ScreenLayers screen, SoundPlayer sound)
+    int RunFrames(HostLoop loop, ScreenLayers screen, SoundPlayer sound, LiveSettings settings, BestRunKeeper bestRun)
     {
         var devices = new DeviceSnapshot();
         var screenshotWritten = true;
@@ -64,8 +69,11 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
         {
             RaylibDeviceReader.Read(devices);
             var commands = loop.Step(devices, GetFrameTime());
-            if (commands.HasFlag(HostCommands.ToggleFullscreen)) ToggleBorderlessWindowed();
-            if (commands.HasFlag(HostCommands.ToggleMute)) sound.ToggleMute();
+            // The keys change a setting as the menu does, so it is remembered.
+            if (commands.HasFlag(HostCommands.ToggleFullscreen)) settings.Change(settings.Current with { Fullscreen = !settings.Current.Fullscreen });
+            if (commands.HasFlag(HostCommands.ToggleMute)) settings.Change(settings.Current with { Muted = !settings.Current.Muted });
+            settings.Update();
+            bestRun.Update();
             sound.Drain(loop.Engine.Audio, loop.Engine.Rendering.MainCamera?.Node.Position);
             var last = frame == options.Frames || WindowShouldClose();
 
