@@ -19,7 +19,8 @@ public sealed class KeyValueFile(string path, TextWriter errors)
     /// <remarks><paramref name="parse"/> throws <see cref="FormatException"/> with the reason for a value it cannot take.</remarks>
     public T? Read<T>(Func<KeyValues, T> parse) where T : class
     {
-        if (!File.Exists(path)) return null;
+        // A folder in the file's place is not missing: reading it fails, and says so.
+        if (!File.Exists(path) && !Directory.Exists(path)) return null;
         try
         {
             return parse(KeyValues.Parse(File.ReadAllLines(path)));

@@ -81,6 +81,16 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void AFolderInTheFilesPlaceIsUnreadableNotMissing()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, SettingsStore.FileName));
+
+        Assert.Equal(new GameSettings(), Store().Load());
+
+        Assert.Contains(SettingsStore.FileName, Assert.Single(ErrorLines()));
+    }
+
+    [Fact]
     public void AWriteThatFailsIsOneWarningLineAndLeavesNoTemporaryFile()
     {
         // A file where the folder should be: nothing can be written under it.
