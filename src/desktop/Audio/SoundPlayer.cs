@@ -50,9 +50,10 @@ public sealed class SoundPlayer : IDisposable
         foreach (var cue in SoundCues.All) voices[cue] = LoadVariants(cue);
     }
 
-    public void ToggleMute()
+    public void SetVolume(int level, bool muted)
     {
-        Volume.ToggleMute();
+        Volume.Level = level;
+        Volume.Muted = muted;
         if (ready) SetMasterVolume(Volume.Gain);
     }
 

@@ -18,18 +18,20 @@ public sealed record DesktopOptions
     /// <summary>Which built-in player plays the game until a real device is used; null for none.</summary>
     public GaleBlade.Game.AutoplayKind? Autoplay { get; init; }
 
-    /// <summary>The game's own frame-rate readout, in red in the top-left corner.</summary>
-    public bool ShowFps { get; init; }
+    /// <summary>The game's own frame-rate readout; null: as the settings say.</summary>
+    public bool? ShowFps { get; init; }
 
     /// <summary>Null picks a fresh seed for the run.</summary>
     public int? Seed { get; init; }
 
-    public int Width { get; init; } = DefaultWidth;
-    public int Height { get; init; } = DefaultHeight;
-    public bool Fullscreen { get; init; }
+    /// <summary>The window's size in pixels; null: as the settings say.</summary>
+    public int? Width { get; init; }
+    public int? Height { get; init; }
+    /// <summary>Null: as the settings say.</summary>
+    public bool? Fullscreen { get; init; }
 
-    /// <summary>The sound's volume, 0 to 100; M mutes and unmutes it.</summary>
-    public int Volume { get; init; } = MasterVolume.Max;
+    /// <summary>The sound's volume, 0 to 100; null: as the settings say. M mutes and unmutes it.</summary>
+    public int? Volume { get; init; }
 
     /// <summary>What to run: the game, the renderer's showcase arena, or the clip browser.</summary>
     public StartScene Scene { get; init; } = StartScene.Game;
@@ -39,6 +41,16 @@ public sealed record DesktopOptions
 
     /// <summary>Where analytics reports go: null for the default file (headless: none), "off", or a file's full path.</summary>
     public string? Analytics { get; init; }
+
+    /// <summary>The settings for this run: what the command line gives wins over what the settings file says.</summary>
+    public GameSettings Over(GameSettings stored) => stored with
+    {
+        Volume = Volume ?? stored.Volume,
+        Fullscreen = Fullscreen ?? stored.Fullscreen,
+        WindowWidth = Width ?? stored.WindowWidth,
+        WindowHeight = Height ?? stored.WindowHeight,
+        ShowFps = ShowFps ?? stored.ShowFps,
+    };
 
     public int HeadlessFrames => Frames ?? DefaultHeadlessFrames;
 

@@ -15,8 +15,8 @@ public static class OptionParser
         Usage: GaleBlade [options]      (from the repository: dotnet run --project src/desktop -- [options])
 
         Options:
-          --width W           window width in pixels (default 1280)
-          --height H          window height in pixels (default 720)
+          --width W           window width in pixels (default: the settings' 1280)
+          --height H          window height in pixels (default: the settings' 720)
           --fullscreen        start in a borderless full-screen window
           --frames N          exit after N frames (headless default: 600)
           --screenshot FILE   write the last frame to FILE (.png) when the program exits
@@ -29,7 +29,10 @@ public static class OptionParser
           --autoplay [KIND]   a built-in player plays the game: expert (default), or novice, who plays as a
                               first-time player would (in a window, any press of your own takes over)
           --fps               show the game's own frame-rate readout
-          --volume N          sound volume from 0 to 100 (default 100); M mutes and unmutes
+          --volume N          sound volume from 0 to 100 (default: the settings' 100); M mutes and unmutes
+
+        Options given here win over the settings file for this run only; the settings are
+        kept in settings.ini in $XDG_CONFIG_HOME/GaleBlade (or ~/.config/GaleBlade).
           --headless          no window: run the frame loop at a fixed 1/60 s and print a summary
           --help              show this text
 

@@ -36,6 +36,6 @@ public static class DesktopProgram
         }
 
         output.WriteLine($"seed {seed}");
-        return new WindowedHost(options, seed, log, errors).Run();
+        return new WindowedHost(options, seed, log, errors, SettingsFolder.Locate()).Run();
     }
 }

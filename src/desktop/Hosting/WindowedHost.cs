@@ -9,10 +9,11 @@ namespace GaleBlade.Desktop;
 /// <summary>
 /// The program with a window: opens it, runs one <see cref="HostLoop"/> step per drawn frame on real
 /// time, draws the 3D picture, the interface and the overlays, and on the last frame writes the
-/// screenshot that was asked for.
+/// screenshot that was asked for. The player's settings and best run are read from, and kept in,
+/// <paramref name="settingsFolder"/>.
 /// </summary>
 /// <remarks>Needs a display; check <see cref="DisplayCheck"/> first.</remarks>
-public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog log, TextWriter errors)
+public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog log, TextWriter errors, string settingsFolder)
 {
     public const string Title = "Gale Blade";
 
@@ -25,7 +26,9 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
         SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: on software GL it costs about 3 ms a frame, which a crowded arena cannot spare.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
-        InitWindow(options.Width, options.Height, Title);
+        var session = new SettingsSession(new SettingsStore(settingsFolder, errors), options);
+        var chosen = session.Current;
+        InitWindow(chosen.WindowWidth, chosen.WindowHeight, Title);
         if (!IsWindowReady())
         {
             errors.WriteLine("GaleBlade: could not open a window");
@@ -38,20 +41,22 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
             SetExitKey(KeyboardKey.Null);
             var refreshRate = GetMonitorRefreshRate(GetCurrentMonitor());
             SetTargetFPS(refreshRate > 0 ? refreshRate : FallbackFrameRate);
-            if (options.Fullscreen) ToggleBorderlessWindowed();
+            LiveSettings.ShowFullscreen(chosen.Fullscreen);
 
-            var engine = EngineStart.Create(options.Scene, seed, options.Level, options.ShowFps);
+            var engine = EngineStart.Create(options.Scene, seed, options.Level, chosen.ShowFps);
             engine.Log.Written += log.Write;
             using var analytics = new AnalyticsScope(options.AnalyticsSetting, engine.Log);
             using var font = UiFont.Load();
-            using var sound = new SoundPlayer(new MasterVolume(options.Volume), log);
+            using var sound = new SoundPlayer(new MasterVolume(chosen.Volume, chosen.Muted), log);
+            var settings = new LiveSettings(session, sound);
+            var bestRun = new BestRunKeeper(new BestRunStore(settingsFolder, errors));
             using var scene = new SceneRenderer();
             using var pauseMenu = new PauseMenuDrawer();
             var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), pauseMenu);
             var autoplay = options.Autoplay is { } kind && options.Scene == StartScene.Game ? BuiltInPlayer.Join(kind) : null;
-            var menu = new PauseMenu(StartSettings());
-            menu.SettingsChanged += changed => Apply(changed, sound);
-            return RunFrames(new HostLoop(engine, autoplay, menu), screen, sound);
+            var menu = new PauseMenu(settings.Current);
+            menu.SettingsChanged += settings.Change;
+            return RunFrames(new HostLoop(engine, autoplay, menu), screen, sound, settings, bestRun);
         }
         finally
         {
@@ -59,7 +64,7 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
         }
     }
 
-    int RunFrames(HostLoop loop, ScreenLayers screen, SoundPlayer sound)
+    int RunFrames(HostLoop loop, ScreenLayers screen, SoundPlayer sound, LiveSettings settings, BestRunKeeper bestRun)
     {
         var devices = new DeviceSnapshot();
         var screenshotWritten = true;
@@ -68,16 +73,11 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
             RaylibDeviceReader.Read(devices);
             var commands = loop.Step(devices, GetFrameTime());
             var menu = loop.Menu;
-            if (commands.HasFlag(HostCommands.ToggleFullscreen))
-            {
-                ToggleBorderlessWindowed();
-                menu.Settings = menu.Settings with { Fullscreen = !menu.Settings.Fullscreen };
-            }
-            if (commands.HasFlag(HostCommands.ToggleMute))
-            {
-                sound.ToggleMute();
-                menu.Settings = menu.Settings with { Muted = sound.Volume.Muted };
-            }
+            // The keys change a setting as the menu does, so it is remembered and the settings page shows it.
+            if (commands.HasFlag(HostCommands.ToggleFullscreen)) ChangeByKey(settings, menu, settings.Current with { Fullscreen = !settings.Current.Fullscreen });
+            if (commands.HasFlag(HostCommands.ToggleMute)) ChangeByKey(settings, menu, settings.Current with { Muted = !settings.Current.Muted });
+            settings.Update();
+            bestRun.Update();
             ShowWindowSize(menu);
             sound.Drain(loop.Engine.Audio, loop.Engine.Rendering.MainCamera?.Node.Position);
             var last = frame == options.Frames || WindowShouldClose() || commands.HasFlag(HostCommands.Quit);
@@ -99,27 +99,10 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
         return ExitCodes.Success;
     }
 
-    GameSettings StartSettings() => new()
+    static void ChangeByKey(LiveSettings settings, PauseMenu menu, GameSettings chosen)
     {
-        Volume = options.Volume,
-        Fullscreen = options.Fullscreen,
-        WindowWidth = options.Width,
-        WindowHeight = options.Height,
-        ShowFps = options.ShowFps,
-    };
-
-    /// <summary>
-    /// The pause menu changed a setting: the window and the mute follow here. The volume's level, the
-    /// screen shake and the frame-rate readout are applied, and every setting kept, by whoever else
-    /// listens to <see cref="PauseMenu.SettingsChanged"/>.
-    /// </summary>
-    static void Apply(GameSettings settings, SoundPlayer sound)
-    {
-        if (settings.Fullscreen != IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
-        // The menu's size follows the window (ShowWindowSize), so only a new choice differs from it.
-        if (!settings.Fullscreen && (GetScreenWidth(), GetScreenHeight()) != (settings.WindowWidth, settings.WindowHeight))
-            SetWindowSize(settings.WindowWidth, settings.WindowHeight);
-        if (settings.Muted != sound.Volume.Muted) sound.ToggleMute();
+        settings.Change(chosen);
+        menu.Settings = settings.Current;
     }
 
     /// <summary>A window dragged to another size shows that size on the settings page.</summary>

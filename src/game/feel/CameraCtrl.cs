@@ -28,6 +28,8 @@ public sealed class CameraCtrl : Behaviour
     public float shakeDuration = 0.3f;
     [NonSerialized] public float shakeTick;
     public float shakeAmout = 0.7f;
+    /// <summary>What the player's setting makes of <see cref="shakeAmout"/>: 1 as built, less or 0 to spare the eyes; the shake's length and the rules stay.</summary>
+    [NonSerialized] public float shakeScale = 1f;
     public float decreaseFactor = 1f;
     [NonSerialized] public Vector3 originPos;
     /// <summary>Where the followed fighter was at the last shaken frame: a shake travels with a fighter in flight.</summary>
@@ -103,7 +105,7 @@ public sealed class CameraCtrl : Behaviour
                 originPos += at - shakeFollowedAt;
                 shakeFollowedAt = at;
             }
-            Node.Position = originPos + Rng.InsideUnitSphere() * shakeAmout;
+            Node.Position = originPos + Rng.InsideUnitSphere() * (shakeAmout * shakeScale);
             shakeTick -= Time.UnscaledDeltaTime * decreaseFactor;
             return;
         }

@@ -19,6 +19,10 @@ public sealed class PlayTally
     public float runStart;
     /// <summary>Scaled time since the game's start of the hero's first death; null until he has died.</summary>
     public float? firstDeath;
+    /// <summary>The run that ended at the hero's last death; null until he has died.</summary>
+    public RunRecord? lastRun;
+    /// <summary>The best run so far, of this game and of what the program remembers from earlier ones; null while there is none.</summary>
+    public RunRecord? best;
 
     /// <summary>An enemy died; <paramref name="heroAlive"/> says whether it counts for the run as well.</summary>
     public void CountKill(bool heroAlive)
@@ -31,6 +35,8 @@ public sealed class PlayTally
     {
         deaths += 1;
         firstDeath ??= now;
+        lastRun = new RunRecord(runKills, runCleared, now - runStart);
+        if (best is null || lastRun.IsBetterThan(best)) best = lastRun;
     }
 
     public void CountCleared()

@@ -2,7 +2,7 @@ using System.Collections;
 
 /// <summary>
 /// The card over the death fade: what knocked the hero out, then the run's kills, arenas cleared and play
-/// time. It comes up as the screen starts to darken, holds while it is dark and clears with the fade's way
+/// time, and the best run so far. It comes up as the screen starts to darken, holds while it is dark and clears with the fade's way
 /// out, on scaled time like the fade; its text is written once, so the next run's first seconds leave it be.
 /// </summary>
 /// <remarks>It never catches presses: the joystick and the skill panel lie beneath it.</remarks>
@@ -16,6 +16,7 @@ public sealed class DeathCard : Behaviour
     public TextLabel kills = null!;
     public TextLabel cleared = null!;
     public TextLabel time = null!;
+    public TextLabel best = null!;
 
     /// <summary>Shows the run that has just ended, over a fade that covers in <paramref name="coverTime"/> and clears in <paramref name="clearTime"/>.</summary>
     public void Show(float coverTime, float clearTime)
@@ -28,6 +29,7 @@ public sealed class DeathCard : Behaviour
         kills.Text = tally.runKills.ToString();
         cleared.Text = tally.runCleared.ToString();
         time.Text = Clock(Time.TimeSinceStart - tally.runStart);
+        best.Text = BestLine(tally.lastRun, tally.best);
         StopAllRoutines();
         StartRoutine(Showing(coverTime, clearTime));
     }
@@ -45,6 +47,13 @@ public sealed class DeathCard : Behaviour
         KnockCause.wood => "a wooden prop",
         _ => "",
     };
+
+    /// <summary>The line under the run's tiles: the best run so far, or that this one is it.</summary>
+    public static string BestLine(RunRecord? run, RunRecord? best) => best is null || ReferenceEquals(run, best)
+        ? "New best run!"
+        : $"Best: {Count(best.Cleared, "arena")} cleared, {Count(best.Kills, "kill")}, {Clock(best.Seconds)}";
+
+    static string Count(int count, string noun) => count == 1 ? $"1 {noun}" : $"{count} {noun}s";
 
     /// <summary>Whole minutes and seconds: 65.9 s reads "1:05".</summary>
     public static string Clock(float seconds)

@@ -11,11 +11,10 @@ public class MasterVolumeTests
         var volume = new MasterVolume(level);
         Assert.Equal(gain, volume.Gain, 5);
 
-        volume.ToggleMute();
-        Assert.True(volume.Muted);
+        volume.Muted = true;
         Assert.Equal(0f, volume.Gain);
 
-        volume.ToggleMute();
+        volume.Muted = false;
         Assert.Equal(gain, volume.Gain, 5);
     }
 }

@@ -7,7 +7,11 @@ public sealed record GameProcess(int ExitCode, string Output, string Errors)
 {
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
-    public static GameProcess Run(IEnumerable<string> args, bool withoutDisplay = false)
+    /// <summary>Where runs that name no configuration folder keep their settings: never the user's own.</summary>
+    static readonly string SharedConfigHome = Directory.CreateTempSubdirectory("gale-blade-config-").FullName;
+
+    /// <param name="configHome">The XDG_CONFIG_HOME the program sees; by default a temporary folder shared by the tests.</param>
+    public static GameProcess Run(IEnumerable<string> args, bool withoutDisplay = false, string? configHome = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -19,6 +23,7 @@ public sealed record GameProcess(int ExitCode, string Output, string Errors)
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "GaleBlade.dll"));
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
+        start.Environment["XDG_CONFIG_HOME"] = configHome ?? SharedConfigHome;
         if (withoutDisplay)
         {
             start.Environment.Remove("DISPLAY");

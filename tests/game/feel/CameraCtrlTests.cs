@@ -110,6 +110,30 @@ public class CameraCtrlTests
         Assert.True(shaken.Distinct().Count() > shaken.Count / 2, "the rig hardly moved");
     }
 
+    [Theory]
+    [InlineData(1f / 3f)]
+    [InlineData(0f)]
+    public void TheShakeScaleNarrowsTheShakeButNotItsLength(float scale)
+    {
+        var engine = GameStart.Create();
+        engine.Frame(EngineDriver.Step);
+        var rig = CameraCtrl.instance;
+        var origin = rig.Node.Position;
+        rig.shakeScale = scale;
+
+        rig.ShakeScreen();
+        var frames = 0;
+        var farthest = 0f;
+        for (; frames < 60 && rig.mode == CameraCtrl.CameraMode.shake; frames++)
+        {
+            engine.Frame(EngineDriver.Step);
+            farthest = MathF.Max(farthest, Vector3.Distance(rig.Node.Position, origin));
+        }
+
+        Assert.InRange(frames * EngineDriver.Step, rig.shakeDuration, rig.shakeDuration + 2f * EngineDriver.Step);
+        Assert.InRange(farthest, scale * rig.shakeAmout * 0.3f, scale * rig.shakeAmout + 1e-4f);
+    }
+
     [Fact]
     public void ASecondShakeStartsOverAroundTheRigsDisplacedPosition()
     {

@@ -130,6 +130,7 @@ public class DeathCardTests
         Assert.Equal("3", card.kills.Text);
         Assert.Equal("1", card.cleared.Text);
         Assert.Equal(DeathCard.Clock(died), card.time.Text);
+        Assert.Equal("New best run!", card.best.Text);
 
         // The new run begins while the card clears; the card keeps the run it tells of, then is gone.
         UntilNextLevel(engine, hero);
@@ -148,6 +149,17 @@ public class DeathCardTests
         Assert.Equal("0", card.kills.Text);
         Assert.Equal("0", card.cleared.Text);
         Assert.InRange(ClockSeconds(card.time.Text), MathF.Floor(diedAgain - reloaded) - 1f, diedAgain - reloaded);
+        // The first run cleared an arena, so it stays the best beside this one.
+        Assert.Equal($"Best: 1 arena cleared, 3 kills, {DeathCard.Clock(died)}", card.best.Text);
+    }
+
+    [Fact]
+    public void TheBestLineNamesTheBestRunOrSaysThisIsIt()
+    {
+        var run = new RunRecord(1, 0, 20f);
+        Assert.Equal("New best run!", DeathCard.BestLine(run, run));
+        Assert.Equal("New best run!", DeathCard.BestLine(null, null));
+        Assert.Equal("Best: 2 arenas cleared, 1 kill, 1:05", DeathCard.BestLine(run, new RunRecord(1, 2, 65.9f)));
     }
 
     [Theory]

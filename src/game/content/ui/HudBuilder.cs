@@ -156,11 +156,11 @@ public static class HudBuilder
 
     /// <summary>
     /// A card in the middle, over the fade: a banner, what knocked the hero out, three tiles with the run's
-    /// kills, arenas cleared and time, and where the game goes next. Hidden until a death; it never catches presses.
+    /// kills, arenas cleared and time, the best run so far, and where the game goes next. Hidden until a death; it never catches presses.
     /// </summary>
     static DeathCard DeathCardPanel(SceneObject parent)
     {
-        var card = Rect(parent, "DeathCard", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(600f, 330f));
+        var card = Rect(parent, "DeathCard", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(600f, 370f));
         var group = card.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.Interactable = false;
@@ -179,6 +179,7 @@ public static class HudBuilder
         deathCard.kills = StatTile(card, -180f, "Kills");
         deathCard.cleared = StatTile(card, 0f, "Arenas cleared");
         deathCard.time = StatTile(card, 180f, "Time");
+        deathCard.best = Text(Rect(card, "Best", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 58f), new Vector2(560f, 30f)), "", 24f, Ink);
         Text(Rect(card, "Next", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(560f, 28f)),
             "Back to the first arena", 22f, Slate);
         return deathCard;
