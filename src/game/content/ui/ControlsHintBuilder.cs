@@ -3,13 +3,13 @@ namespace GaleBlade.Game;
 /// <summary>The first-run hint: a small dark translucent pill with one line of text above the bottom edge, letting every press through.</summary>
 public static class ControlsHintBuilder
 {
-    const string KeysText = "Drag or WASD to move, hold to charge, release to strike";
-    const string GamepadText = "Drag, WASD or left stick to move, hold (or A) to charge, release to strike";
+    const string KeysText = "Drag or WASD to move, hold to charge, release to strike; Esc for the menu";
+    const string GamepadText = "Drag, WASD or left stick to move, hold (or A) to charge, release to strike; Esc or start for the menu";
     const float FontSize = 21f;
     const float Height = 44f;
     // The UI font runs about half its size wide per letter; a little air on either side.
-    const float KeysWidth = 600f;
-    const float GamepadWidth = 800f;
+    const float KeysWidth = 780f;
+    const float GamepadWidth = 1000f;
     const float FromBottom = 88f;
 
     static readonly Color Backing = new(0.03f, 0.05f, 0.12f, 0.5f);
