@@ -6,7 +6,7 @@ namespace GaleBlade.Desktop;
 /// <summary>The interface font: DejaVu Sans from the system when there is one, raylib's built-in pixel font otherwise.</summary>
 public sealed class UiFont : IDisposable
 {
-    // Glyphs are rasterised once at this size and scaled with bilinear filtering.
+    // Glyphs are rasterised once at this size and scaled; mipmaps keep small text's strokes, which plain bilinear sampling of the big atlas skips.
     const int AtlasPixels = 48;
     const string FileName = "DejaVuSans.ttf";
 
@@ -33,7 +33,8 @@ public sealed class UiFont : IDisposable
             if (!File.Exists(path)) continue;
             var font = LoadFontEx(path, AtlasPixels, Codepoints, Codepoints.Length);
             if (!IsFontValid(font)) continue;
-            SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            GenTextureMipmaps(ref font.Texture);
+            SetTextureFilter(font.Texture, TextureFilter.Trilinear);
             return new UiFont(font, loadedFromFile: true);
         }
         return new UiFont(GetFontDefault(), loadedFromFile: false);
