@@ -14,21 +14,18 @@ namespace GaleBlade.Bench;
 /// builds of the renderer. Writes the asked frames as PNGs and reports the frame times from a chosen frame on. With
 /// --idle nobody plays: the hero stands where the level starts.
 /// </summary>
-/// <example>frame-shots --level level1 --seed 3 --size 1280x720 --frames 900 --shots 60,300,600 --out /tmp/shots</example>
+/// <example>frame-shots --level level1 --seed 3 --width 1280 --height 720 --frames 900 --shots 60,300,600 --out /tmp/shots</example>
 public static class FrameShots
 {
     public static int Run(IReadOnlyList<string> args)
     {
-        var level = ValueAfter(args, "--level") ?? ArenaScenes.Level0;
-        var seed = Number(args, "--seed", 1);
-        var frames = Number(args, "--frames", 600);
-        var measureFrom = Number(args, "--measure-from", 120);
-        var size = (ValueAfter(args, "--size") ?? "1280x720").Split('x');
-        var width = int.Parse(size[0], CultureInfo.InvariantCulture);
-        var height = int.Parse(size[1], CultureInfo.InvariantCulture);
-        var shots = (ValueAfter(args, "--shots") ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries)
-            .Select(shot => int.Parse(shot, CultureInfo.InvariantCulture)).ToHashSet();
-        var folder = ValueAfter(args, "--out") ?? ".";
+        if (!FrameShotsOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"frame-shots: {error}");
+            return 2;
+        }
+        var (level, seed, frames, measureFrom, shots, folder) = (options.Level, options.Seed, options.Frames, options.MeasureFrom, options.Shots, options.Folder);
+        var (width, height) = (options.Size.Width, options.Size.Height);
         if (DisplayCheck.FindProblem() is { } problem)
         {
             Console.Error.WriteLine($"frame-shots: {problem}");
@@ -43,7 +40,7 @@ public static class FrameShots
         {
             SetTargetFPS(0);
             var engine = GameContent.CreateEngine(seed, level);
-            if (!args.Contains("--idle")) AutoPlayer.Join();
+            if (!options.Idle) AutoPlayer.Join();
             var skillTap = new SkillChoiceTap();
             using var font = UiFont.Load();
             using var scene = new SceneRenderer();
@@ -73,18 +70,6 @@ public static class FrameShots
         {
             CloseWindow();
         }
-    }
-
-    static int Number(IReadOnlyList<string> args, string name, int otherwise) =>
-        ValueAfter(args, name) is { } text ? int.Parse(text, CultureInfo.InvariantCulture) : otherwise;
-
-    static string? ValueAfter(IReadOnlyList<string> args, string name)
-    {
-        for (var i = 0; i + 1 < args.Count; i++)
-        {
-            if (args[i] == name) return args[i + 1];
-        }
-        return null;
     }
 
     static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);

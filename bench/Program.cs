@@ -22,6 +22,6 @@ static int Usage()
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- soak [--minutes M]   (10 unless asked)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- render [--msaa] [--frames N] [--screenshot FILE.png]   (needs a display)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- fuzz --minutes M [--seed S]");
-    Console.Error.WriteLine("       dotnet run -c Release --project bench -- frame-shots [--level L] [--seed S] [--size WxH] [--frames N] [--measure-from F] [--shots F1,F2 --out DIR] [--idle]   (needs a display)");
+    Console.Error.WriteLine("       dotnet run -c Release --project bench -- frame-shots [--level L] [--seed S] [--width W] [--height H] [--frames N] [--measure-from F] [--shots F1,F2 --out DIR] [--idle]   (needs a display)");
     return 2;
 }

@@ -52,4 +52,24 @@ public class OptionsTests
         if (good) Assert.Equal(enemies, options!.Enemies);
         else Assert.StartsWith("--enemies needs a whole number from 172 to 5000", error);
     }
+
+    [Fact]
+    public void FrameShotsReadsItsFramesAndTheIdleFlag()
+    {
+        Assert.True(FrameShotsOptions.TryParse(["--level", "level1", "--idle", "--frames", "900", "--shots", "60,300", "--width", "640", "--height", "360"], out var options, out var error), error);
+        Assert.Equal(("level1", 900, new WindowSize(640, 360), true), (options.Level, options.Frames, options.Size, options.Idle));
+        Assert.Equal([60, 300], options.Shots.Order());
+    }
+
+    [Theory]
+    [InlineData(new[] { "--shots", "60,x" }, "--shots needs frame numbers from 1 to 600, not 'x'")]
+    [InlineData(new[] { "--frames", "100", "--shots", "200" }, "--shots needs frame numbers from 1 to 100, not '200'")]
+    [InlineData(new[] { "--level", "level9" }, "--level needs level0 or level1, not 'level9'")]
+    [InlineData(new[] { "--frames", "100", "--measure-from", "101" }, "--measure-from needs a whole number from 1 to 100, not '101'")]
+    [InlineData(new[] { "--idle", "--seed" }, "--seed needs a value")]
+    public void FrameShotsRefusesBadOptionsWithTheReason(string[] args, string expected)
+    {
+        Assert.False(FrameShotsOptions.TryParse(args, out _, out var error));
+        Assert.Equal(expected, error);
+    }
 }
