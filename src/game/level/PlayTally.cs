@@ -36,7 +36,7 @@ public sealed class PlayTally
         deaths += 1;
         firstDeath ??= now;
         lastRun = new RunRecord(runKills, runCleared, now - runStart);
-        if (best is null || lastRun.IsBetterThan(best)) best = lastRun;
+        if (lastRun.Counts && (best is null || lastRun.IsBetterThan(best))) best = lastRun;
     }
 
     public void CountCleared()

@@ -49,8 +49,8 @@ public sealed class DeathCard : Behaviour
     };
 
     /// <summary>The line under the run's tiles: the best run so far, or that this one is it.</summary>
-    public static string BestLine(RunRecord? run, RunRecord? best) => best is null || ReferenceEquals(run, best)
-        ? "New best run!"
+    public static string BestLine(RunRecord? run, RunRecord? best) => best is null ? ""
+        : ReferenceEquals(run, best) ? "New best run!"
         : $"Best: {Count(best.Cleared, "arena")} cleared, {Count(best.Kills, "kill")}, {Clock(best.Seconds)}";
 
     static string Count(int count, string noun) => count == 1 ? $"1 {noun}" : $"{count} {noun}s";

@@ -34,4 +34,18 @@ public class RunRecordTests
         Assert.Same(tally.lastRun, tally.best);
         Assert.Equal(new RunRecord(4, 1, 60f), tally.best);
     }
+
+    [Fact]
+    public void ARunThatDidNothingIsNeverTheBest()
+    {
+        var tally = new PlayTally();
+        tally.BeginRun(0f);
+        tally.CountHeroDeath(8f);
+        Assert.Null(tally.best);
+
+        tally.BeginRun(8f);
+        tally.CountKill(heroAlive: true);
+        tally.CountHeroDeath(20f);
+        Assert.Same(tally.lastRun, tally.best);
+    }
 }

@@ -158,7 +158,8 @@ public class DeathCardTests
     {
         var run = new RunRecord(1, 0, 20f);
         Assert.Equal("New best run!", DeathCard.BestLine(run, run));
-        Assert.Equal("New best run!", DeathCard.BestLine(null, null));
+        // No best yet (nothing killed or cleared so far): the card says nothing of one.
+        Assert.Equal("", DeathCard.BestLine(run, null));
         Assert.Equal("Best: 2 arenas cleared, 1 kill, 1:05", DeathCard.BestLine(run, new RunRecord(1, 2, 65.9f)));
     }
 
