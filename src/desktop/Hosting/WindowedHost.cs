@@ -67,18 +67,20 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
     int RunFrames(HostLoop loop, ScreenLayers screen, SoundPlayer sound, LiveSettings settings, BestRunKeeper bestRun)
     {
         var devices = new DeviceSnapshot();
+        var draggedSize = new DraggedWindowSize();
         var screenshotWritten = true;
         for (var frame = 1; ; frame++)
         {
             RaylibDeviceReader.Read(devices);
-            var commands = loop.Step(devices, GetFrameTime());
+            var deltaTime = GetFrameTime();
+            var commands = loop.Step(devices, deltaTime);
             var menu = loop.Menu;
             // The keys change a setting as the menu does, so it is remembered and the settings page shows it.
-            if (commands.HasFlag(HostCommands.ToggleFullscreen)) ChangeByKey(settings, menu, settings.Current with { Fullscreen = !settings.Current.Fullscreen });
-            if (commands.HasFlag(HostCommands.ToggleMute)) ChangeByKey(settings, menu, settings.Current with { Muted = !settings.Current.Muted });
+            if (commands.HasFlag(HostCommands.ToggleFullscreen)) ChangeInPlay(settings, menu, settings.Current with { Fullscreen = !settings.Current.Fullscreen });
+            if (commands.HasFlag(HostCommands.ToggleMute)) ChangeInPlay(settings, menu, settings.Current with { Muted = !settings.Current.Muted });
             settings.Update();
             bestRun.Update();
-            ShowWindowSize(menu);
+            KeepDraggedSize(settings, menu, draggedSize, deltaTime);
             sound.Drain(loop.Engine.Audio, loop.Engine.Rendering.MainCamera?.Node.Position);
             var last = frame == options.Frames || WindowShouldClose() || commands.HasFlag(HostCommands.Quit);
 
@@ -99,20 +101,19 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
         return ExitCodes.Success;
     }
 
-    static void ChangeByKey(LiveSettings settings, PauseMenu menu, GameSettings chosen)
+    static void ChangeInPlay(LiveSettings settings, PauseMenu menu, GameSettings chosen)
     {
         settings.Change(chosen);
         menu.Settings = settings.Current;
     }
 
-    /// <summary>A window dragged to another size shows that size on the settings page.</summary>
-    static void ShowWindowSize(PauseMenu menu)
+    /// <summary>A window the player dragged to another size keeps it, as if chosen on the settings page.</summary>
+    static void KeepDraggedSize(LiveSettings settings, PauseMenu menu, DraggedWindowSize dragged, float deltaTime)
     {
-        var settings = menu.Settings;
-        if (settings.Fullscreen || IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
-        var (width, height) = (GetScreenWidth(), GetScreenHeight());
-        if ((width, height) != (settings.WindowWidth, settings.WindowHeight))
-            menu.Settings = settings with { WindowWidth = width, WindowHeight = height };
+        var current = settings.Current;
+        var fullscreen = current.Fullscreen || IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (dragged.Watch((GetScreenWidth(), GetScreenHeight()), (current.WindowWidth, current.WindowHeight), fullscreen, deltaTime) is { } size)
+            ChangeInPlay(settings, menu, current with { WindowWidth = size.Width, WindowHeight = size.Height });
     }
 
     void SaveRequestedScreenshot()

@@ -27,6 +27,35 @@ public sealed class PauseMenuWindowTests
     }
 
     [DrivenWindowFact]
+    public void ATapShorterThanAFramePauses()
+    {
+        using var game = new LiveWindow(Args);
+
+        game.Tap("Escape", TimeSpan.FromMilliseconds(10));
+        // Unpaused, Up only runs the hero and Enter does nothing.
+        game.Key("Up");
+        game.Key("Return");
+
+        Assert.True(game.WaitForExit(Limit), "a 10 ms tap of Esc did not open the menu");
+    }
+
+    [DrivenWindowFact]
+    public void LosingTheFocusPauses()
+    {
+        using var game = new LiveWindow(Args);
+        using (var other = new LiveWindow(Args))
+        {
+            other.Focus();
+        }
+
+        game.Focus();
+        game.Key("Up");
+        game.Key("Return");
+
+        Assert.True(game.WaitForExit(Limit), "the window that lost the focus did not pause");
+    }
+
+    [DrivenWindowFact]
     public void TheMouseOpensAPageAndChoosesQuit()
     {
         using var game = new LiveWindow(Args);

@@ -48,4 +48,46 @@ public sealed class SettingsInWindowTests : IDisposable
         var image = PngImage.Load(shot);
         Assert.Equal(DesktopOptions.DefaultWidth * image.Height, DesktopOptions.DefaultHeight * image.Width);
     }
+
+    [DrivenWindowFact]
+    public void ASizeChosenOnTheSettingsPageIsTheWindowsSizeAtTheNextStart()
+    {
+        SaveSize(800, 600);
+        using (var game = new LiveWindow(["--frames", "100000", "--seed", "1"], configHome))
+        {
+            game.Key("Escape");
+            foreach (var key in new[] { "Down", "Down", "Return", "Down", "Down", "Down" })
+                game.Key(key);
+            // 800 x 600 is no preset: the next one up is the first.
+            game.Key("Right");
+        }
+
+        AssertNextStartIs(WindowSizes.Presets[0]);
+    }
+
+    [DrivenWindowFact]
+    public void ASizeTheWindowWasDraggedToIsItsSizeAtTheNextStart()
+    {
+        SaveSize(800, 600);
+        using (var game = new LiveWindow(["--frames", "100000", "--seed", "1"], configHome))
+        {
+            game.Resize(900, 500);
+            Thread.Sleep(TimeSpan.FromSeconds(3 * DraggedWindowSize.SettleSeconds));
+        }
+
+        AssertNextStartIs((900, 500));
+    }
+
+    void SaveSize(int width, int height) =>
+        new SettingsStore(Path.GetDirectoryName(SettingsPath)!, TextWriter.Null).Save(new GameSettings { WindowWidth = width, WindowHeight = height });
+
+    void AssertNextStartIs((int Width, int Height) size)
+    {
+        var shot = Path.Combine(configHome, "next.png");
+        var run = Run(shot);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.Describe());
+        var image = PngImage.Load(shot);
+        Assert.Equal(size.Width * image.Height, size.Height * image.Width);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace GaleBlade.Desktop.Tests;
 
@@ -15,8 +16,10 @@ public sealed class LiveWindow : IDisposable
 
     readonly Process process;
     readonly string window;
+    readonly string? ownConfigHome;
 
-    public LiveWindow(IEnumerable<string> args)
+    /// <param name="configHome">The XDG_CONFIG_HOME the program sees; by default a fresh temporary folder.</param>
+    public LiveWindow(IEnumerable<string> args, string? configHome = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -27,12 +30,15 @@ public sealed class LiveWindow : IDisposable
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "GaleBlade.dll"));
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
+        if (configHome is null) configHome = ownConfigHome = Directory.CreateTempSubdirectory("gale-blade-live-config-").FullName;
+        start.Environment["XDG_CONFIG_HOME"] = configHome;
         process = Process.Start(start)!;
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        window = Run("search", "--sync", "--onlyvisible", "--name", WindowedHost.Title).Split('\n')[0].Trim();
+        // By process, not title: two windows of the game may be open at once.
+        window = Run("search", "--sync", "--onlyvisible", "--pid", process.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0].Trim();
         Thread.Sleep(Settle);
-        Run("windowfocus", "--sync", window);
+        Focus();
     }
 
     /// <summary>Whether xdotool is installed to drive the window.</summary>
@@ -41,6 +47,20 @@ public sealed class LiveWindow : IDisposable
     public bool HasExited => process.HasExited;
 
     public int ExitCode => process.ExitCode;
+
+    /// <summary>Gives this window the keyboard, as a click on it would.</summary>
+    public void Focus()
+    {
+        Run("windowfocus", "--sync", window);
+        Thread.Sleep(Hold);
+    }
+
+    /// <summary>A press and release <paramref name="down"/> apart, in one call so nothing stretches it: shorter than a frame.</summary>
+    public void Tap(string name, TimeSpan down)
+    {
+        Run("keydown", name, "sleep", (down.TotalMilliseconds / 1000).ToString(CultureInfo.InvariantCulture), "keyup", name);
+        Thread.Sleep(Hold);
+    }
 
     public void Key(string name)
     {
@@ -53,11 +73,18 @@ public sealed class LiveWindow : IDisposable
     /// <summary>Presses the left button at <paramref name="at"/>, window pixels from its top-left corner.</summary>
     public void Click(Vector2 at)
     {
-        Run("mousemove", "--window", window, ((int)at.X).ToString(System.Globalization.CultureInfo.InvariantCulture), ((int)at.Y).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Run("mousemove", "--window", window, ((int)at.X).ToString(CultureInfo.InvariantCulture), ((int)at.Y).ToString(CultureInfo.InvariantCulture));
         Thread.Sleep(Hold);
         Run("mousedown", "1");
         Thread.Sleep(Hold);
         Run("mouseup", "1");
+        Thread.Sleep(Hold);
+    }
+
+    /// <summary>Sets the window's size from outside, as a player dragging its corner does.</summary>
+    public void Resize(int width, int height)
+    {
+        Run("windowsize", "--sync", window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
         Thread.Sleep(Hold);
     }
 
@@ -66,7 +93,9 @@ public sealed class LiveWindow : IDisposable
     public void Dispose()
     {
         if (!process.HasExited) process.Kill(entireProcessTree: true);
+        process.WaitForExit();
         process.Dispose();
+        if (ownConfigHome is not null) Directory.Delete(ownConfigHome, recursive: true);
     }
 
     static string Run(params string[] args)
