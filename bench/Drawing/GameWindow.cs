@@ -41,7 +41,7 @@ public sealed class GameWindow : IDisposable
         session.Frame();
         BeginDrawing();
         screen.Draw(session.Engine, Viewport.FromWindow(), pausedMenu: null);
-        written = screenshot is not null && ScreenCapture.Save(Path.GetFullPath(screenshot));
+        written = screenshot is not null && ScreenCapture.Save(Path.GetFullPath(screenshot)) is null;
         EndDrawing();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }

@@ -39,11 +39,11 @@ public sealed class SoundPlayer : IDisposable
         SetTraceLogLevel(TraceLogLevel.Error);
         AlsaErrors.Silence();
         InitAudioDevice();
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetTraceLogLevel(RaylibLog.Level);
         ready = IsAudioDeviceReady();
         if (!ready)
         {
-            log.Write(LogLevel.Info, "no audio device: playing without sound");
+            log.Write(LogLevel.Warning, "no audio device: playing without sound");
             return;
         }
         SetMasterVolume(volume.Gain);

@@ -21,6 +21,9 @@ public sealed record DesktopOptions
     /// <summary>The game's own frame-rate readout; null: as the settings say.</summary>
     public bool? ShowFps { get; init; }
 
+    /// <summary>raylib's information lines are shown as well as its warnings.</summary>
+    public bool RaylibInformation { get; init; }
+
     /// <summary>Null picks a fresh seed for the run.</summary>
     public int? Seed { get; init; }
 

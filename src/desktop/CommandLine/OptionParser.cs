@@ -30,6 +30,7 @@ public static class OptionParser
                               first-time player would (in a window, any press of your own takes over)
           --fps               show the game's own frame-rate readout
           --volume N          sound volume from 0 to 100 (default: the settings' 100); M mutes and unmutes
+          --raylib-log        show raylib's own information lines too (its warnings and errors always show)
 
         Options given here win over the settings file for this run only; the settings are
         kept in settings.ini in $XDG_CONFIG_HOME/GaleBlade (or ~/.config/GaleBlade).
@@ -38,15 +39,17 @@ public static class OptionParser
 
         """;
 
-    static readonly string[] Flags = ["--headless", "--fullscreen", "--fps"];
+    const string Help = "--help";
+    static readonly string[] Flags = ["--headless", "--fullscreen", "--fps", "--raylib-log"];
     // Takes a value only when one follows that is not another option.
     const string Autoplay = "--autoplay";
     static readonly string[] Valued = ["--frames", "--screenshot", "--seed", "--width", "--height", "--scene", "--level", "--analytics", "--volume"];
-    static readonly string[] WindowOnly = ["--screenshot", "--fullscreen", "--width", "--height", "--fps", "--volume"];
+    static readonly string[] WindowOnly = ["--screenshot", "--fullscreen", "--width", "--height", "--fps", "--volume", "--raylib-log"];
 
     public static OptionParseResult Parse(IReadOnlyList<string> args)
     {
         if (args.Any(arg => arg is "--help" or "-h")) return OptionParseResult.Help();
+        if (args.Any(arg => arg.StartsWith(Help + "=", StringComparison.Ordinal))) return Fail($"{Help} takes no value");
 
         var options = new DesktopOptions();
         var given = new HashSet<string>();
@@ -60,7 +63,7 @@ public static class OptionParser
             var isFlag = Flags.Contains(name);
             if (!isFlag && name != Autoplay && !Valued.Contains(name))
             {
-                return Fail(arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'");
+                return Fail(arg.StartsWith('-') ? $"unknown option {Shown.Value(name)}" : $"unexpected argument {Shown.Value(arg)}");
             }
             if (!given.Add(name)) return Fail($"{name} is given more than once");
 
@@ -71,12 +74,13 @@ public static class OptionParser
                 {
                     "--headless" => options with { Headless = true },
                     "--fps" => options with { ShowFps = true },
+                    "--raylib-log" => options with { RaylibInformation = true },
                     _ => options with { Fullscreen = true },
                 };
                 continue;
             }
 
-            if (value is null && i + 1 < args.Count && !args[i + 1].StartsWith("--")) value = args[++i];
+            if (value is null && i + 1 < args.Count && !LooksLikeOption(args[i + 1])) value = args[++i];
             if (name == Autoplay)
             {
                 AutoplayKind? kind = value switch
@@ -85,7 +89,7 @@ public static class OptionParser
                     "novice" => AutoplayKind.Novice,
                     _ => null,
                 };
-                if (kind is null) return Fail($"--autoplay needs novice or expert, not '{value}'");
+                if (kind is null) return Fail($"--autoplay needs novice or expert, not {Shown.Value(value!)}");
                 options = options with { Autoplay = kind };
                 continue;
             }
@@ -96,35 +100,35 @@ public static class OptionParser
                 case "--frames":
                     if (!TryParseInRange(value, 1, int.MaxValue, out var frames))
                     {
-                        return Fail($"--frames needs a whole number of at least 1, not '{value}'");
+                        return Fail($"--frames needs a whole number of at least 1, not {Shown.Value(value)}");
                     }
                     options = options with { Frames = frames };
                     break;
                 case "--seed":
                     if (!TryParseInRange(value, int.MinValue, int.MaxValue, out var seed))
                     {
-                        return Fail($"--seed needs a whole number, not '{value}'");
+                        return Fail($"--seed needs a whole number, not {Shown.Value(value)}");
                     }
                     options = options with { Seed = seed };
                     break;
                 case "--width":
                     if (!TryParseInRange(value, MinWidth, MaxSize, out var width))
                     {
-                        return Fail($"--width needs a whole number of pixels from {MinWidth} to {MaxSize}, not '{value}'");
+                        return Fail($"--width needs a whole number of pixels from {MinWidth} to {MaxSize}, not {Shown.Value(value)}");
                     }
                     options = options with { Width = width };
                     break;
                 case "--height":
                     if (!TryParseInRange(value, MinHeight, MaxSize, out var height))
                     {
-                        return Fail($"--height needs a whole number of pixels from {MinHeight} to {MaxSize}, not '{value}'");
+                        return Fail($"--height needs a whole number of pixels from {MinHeight} to {MaxSize}, not {Shown.Value(value)}");
                     }
                     options = options with { Height = height };
                     break;
                 case "--volume":
                     if (!TryParseInRange(value, 0, MasterVolume.Max, out var volume))
                     {
-                        return Fail($"--volume needs a whole number from 0 to {MasterVolume.Max}, not '{value}'");
+                        return Fail($"--volume needs a whole number from 0 to {MasterVolume.Max}, not {Shown.Value(value)}");
                     }
                     options = options with { Volume = volume };
                     break;
@@ -136,13 +140,13 @@ public static class OptionParser
                         "weapons" => StartScene.Weapons,
                         _ => null,
                     };
-                    if (scene is null) return Fail($"--scene needs game, showcase or weapons, not '{value}'");
+                    if (scene is null) return Fail($"--scene needs game, showcase or weapons, not {Shown.Value(value)}");
                     options = options with { Scene = scene.Value };
                     break;
                 case "--level":
                     if (value is not (ArenaScenes.Level0 or ArenaScenes.Level1))
                     {
-                        return Fail($"--level needs {ArenaScenes.Level0} or {ArenaScenes.Level1}, not '{value}'");
+                        return Fail($"--level needs {ArenaScenes.Level0} or {ArenaScenes.Level1}, not {Shown.Value(value)}");
                     }
                     options = options with { Level = value };
                     break;
@@ -167,6 +171,10 @@ public static class OptionParser
 
     static OptionParseResult Fail(string error) => OptionParseResult.Failed(error);
 
+    /// <summary>Another option, not a value: a dash and then no number (<c>--seed -7</c> takes the -7).</summary>
+    static bool LooksLikeOption(string arg) =>
+        arg.Length > 1 && arg[0] == '-' && !int.TryParse(arg, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
+
     static bool TryParseInRange(string text, int min, int max, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value)
         && value >= min && value <= max;
@@ -177,35 +185,52 @@ public static class OptionParser
     static string? AnalyticsProblem(string setting)
     {
         if (IsOff(setting)) return null;
+        if (FullPath(setting) is not { } fullPath) return $"--analytics path is not valid: {Shown.Value(setting)}";
+        if (EndsInSeparator(setting)) return $"--analytics names a folder, not a file: {Shown.Value(setting)}";
+        return KindProblem("--analytics", setting, fullPath) ?? FileAbove("--analytics", fullPath);
+    }
+
+    static string? FullPath(string path)
+    {
         try
         {
-            return Directory.Exists(Path.GetFullPath(setting)) ? $"--analytics names a folder, not a file: '{setting}'" : null;
+            return Path.GetFullPath(path);
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            return $"--analytics path is not valid: '{setting}'";
+            return null;
         }
+    }
+
+    static bool EndsInSeparator(string path) => path.EndsWith(Path.DirectorySeparatorChar) || path.EndsWith(Path.AltDirectorySeparatorChar);
+
+    static string? KindProblem(string option, string path, string fullPath) => FileKinds.Of(fullPath) switch
+    {
+        FileKind.Folder => $"{option} names a folder, not a file: {Shown.Value(path)}",
+        FileKind.Special => $"{option} names a named pipe or a device, not a regular file: {Shown.Value(path)}",
+        _ => null,
+    };
+
+    /// <summary>A folder on the way that is a file: nothing can be made under it.</summary>
+    static string? FileAbove(string option, string fullPath)
+    {
+        for (var above = Path.GetDirectoryName(fullPath); !string.IsNullOrEmpty(above); above = Path.GetDirectoryName(above))
+        {
+            if (File.Exists(above)) return $"{option} path runs through a file, not a folder: {Shown.Value(above)}";
+        }
+        return null;
     }
 
     static string? ScreenshotProblem(string path)
     {
-        string fullPath;
-        try
-        {
-            fullPath = Path.GetFullPath(path);
-        }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
-        {
-            return $"--screenshot path is not valid: '{path}'";
-        }
-
+        if (FullPath(path) is not { } fullPath) return $"--screenshot path is not valid: {Shown.Value(path)}";
         if (!string.Equals(Path.GetExtension(fullPath), ".png", StringComparison.OrdinalIgnoreCase))
         {
-            return $"--screenshot needs a file name ending in .png, not '{path}'";
+            return $"--screenshot needs a file name ending in .png, not {Shown.Value(path)}";
         }
-        if (Directory.Exists(fullPath)) return $"--screenshot names a folder, not a file: '{path}'";
+        if ((KindProblem("--screenshot", path, fullPath) ?? FileAbove("--screenshot", fullPath)) is { } problem) return problem;
         var folder = Path.GetDirectoryName(fullPath);
-        if (folder is null || !Directory.Exists(folder)) return $"--screenshot folder does not exist: '{folder}'";
+        if (folder is null || !Directory.Exists(folder)) return $"--screenshot folder does not exist: {Shown.Value(folder ?? fullPath)}";
         return null;
     }
 }

@@ -23,7 +23,7 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
 
     public int Run()
     {
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.RouteTo(log, options.RaylibInformation);
         // No multisampling: on software GL it costs about 3 ms a frame, which a crowded arena cannot spare.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         var session = new SettingsSession(new SettingsStore(settingsFolder, errors), options);
@@ -68,7 +68,7 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
     {
         var devices = new DeviceSnapshot();
         var draggedSize = new DraggedWindowSize();
-        var screenshotWritten = true;
+        string? screenshotProblem = null;
         for (var frame = 1; ; frame++)
         {
             RaylibDeviceReader.Read(devices);
@@ -87,15 +87,15 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
             BeginDrawing();
             screen.Draw(loop.Engine, Viewport.FromWindow(), loop.Paused ? menu : null);
             if (commands.HasFlag(HostCommands.SaveScreenshot)) SaveRequestedScreenshot();
-            if (last && options.ScreenshotPath is { } path) screenshotWritten = ScreenCapture.Save(path);
+            if (last && options.ScreenshotPath is { } path) screenshotProblem = ScreenCapture.Save(path);
             EndDrawing();
 
             if (last) break;
         }
 
-        if (!screenshotWritten)
+        if (screenshotProblem is not null)
         {
-            errors.WriteLine($"GaleBlade: could not write the screenshot '{options.ScreenshotPath}'");
+            errors.WriteLine($"GaleBlade: could not write the screenshot {Shown.Value(options.ScreenshotPath!)}: {screenshotProblem}");
             return ExitCodes.Failure;
         }
         return ExitCodes.Success;
@@ -124,7 +124,7 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
 
         var name = string.Create(CultureInfo.InvariantCulture, $"galeblade-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
         var path = Path.Combine(Environment.CurrentDirectory, name);
-        if (ScreenCapture.Save(path)) log.Write(LogLevel.Info, $"screenshot saved to {path}");
-        else log.Write(LogLevel.Warning, $"could not save a screenshot to {path}");
+        if (ScreenCapture.Save(path) is { } problem) log.Write(LogLevel.Warning, $"could not save a screenshot to {Shown.Value(path)}: {problem}");
+        else log.Write(LogLevel.Info, $"screenshot saved to {path}");
     }
 }

@@ -7,6 +7,8 @@ public class OptionParserTests
     static readonly string TempFolder = Path.GetTempPath();
     static readonly string ShotInTemp = Path.Combine(TempFolder, "gale-blade-shot.png");
     static readonly string MissingFolderShot = Path.Combine(TempFolder, "gale-blade-no-such-folder", "shot.png");
+    // Any file that is sure to be there will do as the file in the way.
+    static readonly string AFile = typeof(OptionParserTests).Assembly.Location;
 
     public static TheoryData<string[], DesktopOptions> GoodCommandLines => new()
     {
@@ -35,6 +37,8 @@ public class OptionParserTests
         { ["--headless", "--autoplay", "--frames=36000"], new DesktopOptions { Headless = true, Autoplay = AutoplayKind.Expert, Frames = 36000 } },
         { ["--analytics", "OFF"], new DesktopOptions { Analytics = "off" } },
         { ["--analytics=events.jsonl", "--headless"], new DesktopOptions { Analytics = Path.GetFullPath("events.jsonl"), Headless = true } },
+        { ["--raylib-log"], new DesktopOptions { RaylibInformation = true } },
+        { ["--volume", "-0"], new DesktopOptions { Volume = 0 } },
     };
 
     [Theory]
@@ -84,6 +88,17 @@ public class OptionParserTests
         { ["--volume", "50", "--headless"], "--volume needs a window and cannot be used with --headless" },
         { ["--screenshot", MissingFolderShot], $"--screenshot folder does not exist: '{Path.GetDirectoryName(MissingFolderShot)}'" },
         { ["--screenshot", Path.Combine(TempFolder, "shot.jpg")], $"--screenshot needs a file name ending in .png, not '{Path.Combine(TempFolder, "shot.jpg")}'" },
+        { ["--level", "level0\nlevel1"], @"--level needs level0 or level1, not 'level0\nlevel1'" },
+        { ["--scene", "it's\tgame\u001b"], @"--scene needs game, showcase or weapons, not 'it\'s\tgame\u001b'" },
+        { ["--bo\r\ngus"], @"unknown option '--bo\r\ngus'" },
+        { ["--analytics", "-x"], "--analytics needs a value" },
+        { ["--screenshot", "-shot.png"], "--screenshot needs a value" },
+        { ["--analytics", "no-such-folder/"], "--analytics names a folder, not a file: 'no-such-folder/'" },
+        { ["--analytics", Path.Combine(AFile, "analytics.jsonl")], $"--analytics path runs through a file, not a folder: '{AFile}'" },
+        { ["--screenshot", Path.Combine(AFile, "sub", "shot.png")], $"--screenshot path runs through a file, not a folder: '{AFile}'" },
+        { ["--help=1"], "--help takes no value" },
+        { ["--fps=yes"], "--fps takes no value" },
+        { ["--raylib-log", "--headless"], "--raylib-log needs a window and cannot be used with --headless" },
     };
 
     [Theory]
@@ -95,6 +110,27 @@ public class OptionParserTests
         Assert.Null(result.Options);
         Assert.False(result.HelpRequested);
         Assert.Equal(expectedError, result.Error);
+    }
+
+    [Fact]
+    public void ANamedPipeOrADeviceIsNoFileToWriteTo()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var pipe = Path.Combine(TempFolder, $"gale-blade-pipe-{Guid.NewGuid():N}");
+        System.Diagnostics.Process.Start("/usr/bin/mkfifo", [pipe]).WaitForExit();
+        var shot = Path.Combine(TempFolder, $"gale-blade-full-{Guid.NewGuid():N}.png");
+        File.CreateSymbolicLink(shot, "/dev/full");
+        try
+        {
+            Assert.Equal($"--analytics names a named pipe or a device, not a regular file: '{pipe}'", OptionParser.Parse(["--analytics", pipe]).Error);
+            Assert.Equal("--analytics names a named pipe or a device, not a regular file: '/dev/full'", OptionParser.Parse(["--analytics", "/dev/full"]).Error);
+            Assert.Equal($"--screenshot names a named pipe or a device, not a regular file: '{shot}'", OptionParser.Parse(["--screenshot", shot]).Error);
+        }
+        finally
+        {
+            File.Delete(pipe);
+            File.Delete(shot);
+        }
     }
 
     [Theory]

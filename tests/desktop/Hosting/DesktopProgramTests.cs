@@ -22,6 +22,8 @@ public class DesktopProgramTests
     [InlineData("--headless", "--screenshot", "shot.png")]
     [InlineData("--width", "wide")]
     [InlineData("--level", "level2")]
+    [InlineData("--level", "level0\nlevel1")]
+    [InlineData("--help=1")]
     public void BadOptionsPrintOneErrorLineAndTheUsageAndExitWithTwo(params string[] args)
     {
         // Reaching the window here would crash this process when there is no display.

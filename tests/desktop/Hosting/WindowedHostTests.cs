@@ -41,10 +41,10 @@ public sealed class WindowedHostTests : IDisposable
         var run = GameProcess.Run([option, value, "--frames", "150", "--seed", "3", "--width", "640", "--height", "360"]);
 
         Assert.True(run.ExitCode == ExitCodes.Success, run.Describe());
-        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        Assert.Equal("seed 3", lines[0]);
-        Assert.All(lines.Skip(1), line => Assert.Equal("no audio device: playing without sound", line));
-        Assert.DoesNotContain("warning", run.Errors);
+        Assert.Equal(["seed 3"], run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        // A machine without a sound card is the one thing worth a word; raylib's own lines stay out.
+        var errors = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.All(errors, line => Assert.Equal("warning: no audio device: playing without sound", line));
     }
 
     [DisplayFact]

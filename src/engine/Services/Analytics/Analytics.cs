@@ -19,11 +19,12 @@ public static class Analytics
 
     /// <summary>
     /// A client for a setting: null writes to <see cref="LocalAnalyticsClient.DefaultPath"/>,
-    /// <see cref="Off"/> gives the null client, anything else is the path of the file to write.
+    /// <see cref="Off"/> gives the null client, anything else is the path of the file to write
+    /// (opened by <paramref name="open"/>, as <see cref="LocalAnalyticsClient"/> takes it).
     /// </summary>
-    public static IAnalyticsClient Open(string? setting, EngineLog log)
+    public static IAnalyticsClient Open(string? setting, EngineLog log, Func<string, Stream>? open = null)
     {
         if (string.Equals(setting, Off, StringComparison.OrdinalIgnoreCase)) return NullAnalyticsClient.Instance;
-        return new LocalAnalyticsClient(setting ?? LocalAnalyticsClient.DefaultPath, log);
+        return new LocalAnalyticsClient(setting ?? LocalAnalyticsClient.DefaultPath, log, open: open);
     }
 }

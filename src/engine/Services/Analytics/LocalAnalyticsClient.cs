@@ -1,4 +1,6 @@
 using System.Buffers;
+using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 using System.Threading.Channels;
 
@@ -11,28 +13,44 @@ namespace GaleBlade.Engine;
 /// the engine log and every later report is dropped in silence.
 /// </summary>
 /// <remarks>
+/// A line is whole or absent: each goes to the file in one write, and a write that fails cuts the
+/// file back to its last whole line. A file that ends inside a line (an earlier run cut short) gets
+/// the next line on a line of its own. The file is opened afresh for every batch of reports, so one
+/// deleted or replaced during the run is simply made again. A file that cannot seek (a named pipe)
+/// is refused; an open that has not returned within <see cref="Patience"/> (a drive that hangs)
+/// turns analytics off, and disposing waits no longer than that for the writing either.
 /// Report and dispose from the main thread: the warning is written to the log there, at the next
-/// report or at <see cref="Dispose"/>, never from the writing task. Disposing waits until every
-/// queued report is on disk.
+/// report or at <see cref="Dispose"/>, never from the writing task.
 /// </remarks>
 public sealed class LocalAnalyticsClient : IAnalyticsClient
 {
     public const int DefaultCapacity = 256;
 
+    /// <summary>How long an open of the file, or the writing left at exit, may take.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(1);
+
     readonly Channel<AnalyticsEvent> queue;
     readonly Task writing;
     readonly EngineLog log;
+    readonly Func<string, Stream> open;
     string? failure;
     bool failureLogged;
     bool disposed;
     long dropped;
+    // Stopwatch ticks at which the writer began an open still under way; 0 when it is not opening.
+    long openingSince;
 
-    public LocalAnalyticsClient(string path, EngineLog log, int capacity = DefaultCapacity)
+    /// <param name="open">
+    /// Opens the file to read and write, made if missing; <see cref="OpenFile"/> unless a host or a
+    /// test checks more or writes elsewhere.
+    /// </param>
+    public LocalAnalyticsClient(string path, EngineLog log, int capacity = DefaultCapacity, Func<string, Stream>? open = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
         FilePath = path;
         this.log = log;
+        this.open = open ?? OpenFile;
         queue = Channel.CreateBounded<AnalyticsEvent>(new BoundedChannelOptions(capacity)
         {
             FullMode = BoundedChannelFullMode.Wait,
@@ -72,16 +90,51 @@ public sealed class LocalAnalyticsClient : IAnalyticsClient
         if (disposed) return;
         disposed = true;
         queue.Writer.TryComplete();
-        writing.Wait();
+        if (!writing.Wait(Patience))
+        {
+            Fail(Interlocked.Read(ref openingSince) != 0 ? OpenTooSlow : $"'{FilePath}' took longer than {PatienceShown} to write; what was left is lost");
+        }
         LogFailureOnce();
+    }
+
+    /// <summary>
+    /// Opens <paramref name="path"/> to read and write, making it and its folders if missing; a
+    /// folder, or a path under a file, is refused with a message that says so.
+    /// </summary>
+    public static Stream OpenFile(string path)
+    {
+        var fullPath = Path.GetFullPath(path);
+        if (Directory.Exists(fullPath)) throw new IOException("it is a folder, not a file");
+        var folder = Path.GetDirectoryName(fullPath);
+        for (var above = folder; !string.IsNullOrEmpty(above); above = Path.GetDirectoryName(above))
+        {
+            if (File.Exists(above)) throw new IOException($"'{above}' is a file, not a folder");
+        }
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        // Unbuffered, so every line is one write of its own; read and write, to see how the file ends,
+        // and because a named pipe opened so never waits for a reader (and then cannot seek: refused).
+        return new FileStream(fullPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
     }
 
     void Post(in AnalyticsEvent report)
     {
+        GiveUpOnASlowOpen();
         LogFailureOnce();
         if (disposed || failureLogged) return;
         if (!queue.Writer.TryWrite(report)) Interlocked.Increment(ref dropped);
     }
+
+    void GiveUpOnASlowOpen()
+    {
+        var since = Interlocked.Read(ref openingSince);
+        if (since != 0 && Stopwatch.GetElapsedTime(since) > Patience) Fail(OpenTooSlow);
+    }
+
+    string OpenTooSlow => $"'{FilePath}' could not be opened within {PatienceShown}";
+
+    static string PatienceShown => string.Create(CultureInfo.InvariantCulture, $"{Patience.TotalSeconds:0} s");
+
+    void Fail(string reason) => Interlocked.CompareExchange(ref failure, $"Analytics are off for this run: {reason}", null);
 
     void LogFailureOnce()
     {
@@ -94,33 +147,81 @@ public sealed class LocalAnalyticsClient : IAnalyticsClient
     {
         var line = new ArrayBufferWriter<byte>();
         using var json = new Utf8JsonWriter(line);
-        FileStream? file = null;
         while (await queue.Reader.WaitToReadAsync().ConfigureAwait(false))
         {
+            if (HasFailed)
+            {
+                while (queue.Reader.TryRead(out _)) { }
+                continue;
+            }
+            Stream? file = null;
+            long whole = 0;
             // The disk is outside the game: whatever it throws ends the writing, never the game.
             try
             {
+                file = OpenTimed();
+                if (HasFailed) continue;
+                if (!file.CanSeek) throw new IOException("it is not a regular file");
+                whole = file.Seek(0, SeekOrigin.End);
+                var newLineFirst = whole > 0 && !EndsInNewLine(file, whole);
                 while (queue.Reader.TryRead(out var report))
                 {
-                    if (HasFailed) continue;
                     line.ResetWrittenCount();
+                    if (newLineFirst) line.Write("\n"u8);
                     json.Reset(line);
                     WriteLine(json, report);
                     json.Flush();
                     line.Write("\n"u8);
-                    file ??= Open();
                     file.Write(line.WrittenSpan);
+                    file.Flush();
+                    whole += line.WrittenCount;
+                    newLineFirst = false;
                 }
-                file?.Flush();
             }
             catch (Exception error)
             {
-                Interlocked.CompareExchange(ref failure, $"Analytics are off for this run: cannot write '{FilePath}': {error.Message}", null);
+                Fail($"cannot write '{FilePath}': {error.Message}");
+                CutBack(file, whole);
+            }
+            finally
+            {
                 Close(file);
-                file = null;
             }
         }
-        Close(file);
+    }
+
+    Stream OpenTimed()
+    {
+        Interlocked.Exchange(ref openingSince, Stopwatch.GetTimestamp());
+        try
+        {
+            return open(FilePath);
+        }
+        finally
+        {
+            Interlocked.Exchange(ref openingSince, 0);
+        }
+    }
+
+    static bool EndsInNewLine(Stream file, long length)
+    {
+        file.Position = length - 1;
+        var last = file.ReadByte();
+        file.Position = length;
+        return last == '\n';
+    }
+
+    /// <summary>What a failed write left of its line goes again, so the file ends on a whole line.</summary>
+    static void CutBack(Stream? file, long whole)
+    {
+        try
+        {
+            if (file is { CanSeek: true } && file.Length > whole) file.SetLength(whole);
+        }
+        catch (Exception)
+        {
+            // A file that cannot be cut either is as the failed write left it.
+        }
     }
 
     void WriteLine(Utf8JsonWriter json, in AnalyticsEvent report)
@@ -153,14 +254,7 @@ public sealed class LocalAnalyticsClient : IAnalyticsClient
         json.WriteEndObject();
     }
 
-    FileStream Open()
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(FilePath));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        return new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
-    }
-
-    static void Close(FileStream? file)
+    static void Close(Stream? file)
     {
         try
         {
