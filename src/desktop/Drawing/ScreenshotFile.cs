@@ -1,3 +1,5 @@
+using GaleBlade.Engine;
+
 namespace GaleBlade.Desktop;
 
 /// <summary>
@@ -32,7 +34,7 @@ public static class ScreenshotFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             DeleteQuietly(temporary);
-            return e.Message;
+            return FileErrors.Reason(e);
         }
     }
 

@@ -120,7 +120,14 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
     {
         // raylib has F12 built in too and has already dropped its own numbered copy in the working folder.
         var raylibCopy = Path.Combine(Environment.CurrentDirectory, string.Create(CultureInfo.InvariantCulture, $"screenshot{raylibCaptures++:000}.png"));
-        File.Delete(raylibCopy);
+        try
+        {
+            File.Delete(raylibCopy);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An older copy in a folder that no longer lets us remove it: ours is written beside it all the same.
+        }
 
         var name = string.Create(CultureInfo.InvariantCulture, $"galeblade-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
         var path = Path.Combine(Environment.CurrentDirectory, name);

@@ -68,7 +68,7 @@ public sealed class ScreenshotFileTests(ITestOutputHelper output) : IDisposable
         }
         File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
 
-        Assert.StartsWith("Access to the path", ScreenshotFile.Write(Target, Picture));
+        Assert.Equal("permission denied", ScreenshotFile.Write(Target, Picture));
         Assert.False(File.Exists(Target));
     }
 
@@ -77,7 +77,7 @@ public sealed class ScreenshotFileTests(ITestOutputHelper output) : IDisposable
     {
         var gone = Path.Combine(folder, "gone", "shot.png");
 
-        Assert.NotNull(ScreenshotFile.Write(gone, Picture));
+        Assert.Equal("no such file or folder", ScreenshotFile.Write(gone, Picture));
         Assert.Empty(Directory.GetFileSystemEntries(folder));
     }
 

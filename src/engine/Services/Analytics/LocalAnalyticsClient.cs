@@ -180,7 +180,7 @@ public sealed class LocalAnalyticsClient : IAnalyticsClient
             }
             catch (Exception error)
             {
-                Fail($"cannot write '{FilePath}': {error.Message}");
+                Fail($"cannot write '{FilePath}': {FileErrors.Reason(error)}");
                 CutBack(file, whole);
             }
             finally
