@@ -67,6 +67,22 @@ public sealed class WindowedHostTests : IDisposable
         Assert.True(image.CountColours() > 2000, $"only {image.CountColours()} colours: shading, particles and text are missing");
     }
 
+    [DisplayFact]
+    public void AScreenshotThatCannotBeWrittenIsOneLineAndExitCodeOne()
+    {
+        // A folder that is there but takes no files, whoever runs the test (the superuser included).
+        if (!OperatingSystem.IsLinux()) return;
+        const string Shot = "/proc/gale-blade-shot.png";
+
+        var run = GameProcess.Run(["--frames", "2", "--screenshot", Shot, "--width", "640", "--height", "360", "--seed", "1"]);
+
+        Assert.True(run.ExitCode == ExitCodes.Failure, run.Describe());
+        Assert.Equal("seed 1", run.Output.Trim());
+        var errors = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(line => !line.StartsWith("warning: no audio device", StringComparison.Ordinal));
+        Assert.Equal([$"GaleBlade: could not write the screenshot '{Shot}': no such file or folder"], errors);
+    }
+
     [Fact]
     public void WithoutADisplayTheProgramSaysSoAndExitsWithOne()
     {
