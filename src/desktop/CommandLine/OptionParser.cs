@@ -22,7 +22,7 @@ public static class OptionParser
           --screenshot FILE   write the last frame to FILE (.png) when the program exits
           --seed N            seed for the game's random choices (default: a fresh one, printed at start)
           --scene NAME        what to run: game (default), showcase (a small arena that shows what the renderer draws)
-                              or weapons (every fighter clip, played on the hero at a button's press)
+                              or weapons (a button for every fighter clip, played on that fighter's figure)
           --level NAME        the level the game opens on: level0 (default) or level1
           --analytics PATH    write analytics reports to PATH, or 'off' (default: analytics.jsonl in the user's
                               local application data; headless runs write none unless given a PATH)
@@ -31,11 +31,11 @@ public static class OptionParser
           --fps               show the game's own frame-rate readout
           --volume N          sound volume from 0 to 100 (default: the settings' 100); M mutes and unmutes
           --raylib-log        show raylib's own information lines too (its warnings and errors always show)
+          --headless          no window: run the frame loop at a fixed 1/60 s and print a summary
+          --help              show this text
 
         Options given here win over the settings file for this run only; the settings are
         kept in settings.ini in $XDG_CONFIG_HOME/GaleBlade (or ~/.config/GaleBlade).
-          --headless          no window: run the frame loop at a fixed 1/60 s and print a summary
-          --help              show this text
 
         """;
 
