@@ -88,6 +88,25 @@ public class AutoPlayerTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    [Fact]
+    public void CastersBehindAPillarAreReachedRoundItAndStruckDown()
+    {
+        var engine = GameStart.Create();
+        var game = GameCtrl.instance;
+        // Two casters a short step past the pillar at (-9, 52), the hero against its far side, the pillar square between.
+        var others = game.playerAIs.ToList();
+        game.InstantiateSquad(2, 1, new Vector3(-9.6f, 0f, 48.6f), longRange: true);
+        foreach (var enemy in others) game.DestroyAI(enemy);
+        var hero = game.playerSelf;
+        hero.Node.Position = new Vector3(-9f, 0f, 53.4f);
+        AutoPlayer.Join();
+
+        // Swinging at them from behind the stone took it ten seconds.
+        engine.Seconds(7f);
+
+        Assert.True(game.tally.kills >= 2, $"kills {game.tally.kills}, hero at {hero.Node.Position} {hero.state}");
+    }
+
     static float BestAim(Vector2 stick, Vector3 from, List<Player> enemies)
     {
         var best = -1f;
