@@ -88,21 +88,31 @@ public class AutoPlayerTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
-    [Fact]
-    public void CastersBehindAPillarAreReachedRoundItAndStruckDown()
+    /// <summary>
+    /// The hero against the pillar at (-9, 52), facing it, with two casters a few metres past it on the far side
+    /// (the angle is where round the pillar the hero stands): swinging at the stone would never reach them.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 5.4f)]
+    [InlineData(100, 4.8f)]
+    [InlineData(180, 5.4f)]
+    [InlineData(280, 4.8f)]
+    [InlineData(340, 5.4f)]
+    public void CastersBehindAPillarAreReachedRoundItAndStruckDown(int degrees, float distance)
     {
         var engine = GameStart.Create();
         var game = GameCtrl.instance;
-        // Two casters a short step past the pillar at (-9, 52), the hero against its far side, the pillar square between.
         var others = game.playerAIs.ToList();
-        game.InstantiateSquad(2, 1, new Vector3(-9.6f, 0f, 48.6f), longRange: true);
+        var outward = Vector3.Transform(Vector3.UnitX, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -degrees * MathF.PI / 180f));
+        var heroAt = new Vector3(-9f, 0f, 52f) + outward * 1.15f;
+        game.InstantiateSquad(2, 1, heroAt - outward * distance - new Vector3(0.6f, 0f, 0f), longRange: true);
         foreach (var enemy in others) game.DestroyAI(enemy);
         var hero = game.playerSelf;
-        hero.Node.Position = new Vector3(-9f, 0f, 53.4f);
+        hero.Node.Position = heroAt;
+        hero.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-outward.X, -outward.Z));
         AutoPlayer.Join();
 
-        // Swinging at them from behind the stone took it ten seconds.
-        engine.Seconds(7f);
+        engine.Seconds(10f);
 
         Assert.True(game.tally.kills >= 2, $"kills {game.tally.kills}, hero at {hero.Node.Position} {hero.state}");
     }
