@@ -89,6 +89,36 @@ public class AutoPlayerTests
     }
 
     /// <summary>
+    /// The panel opens while a press is held on the joystick and stops time, so the press never ends by
+    /// itself: the player's own, mid-walk, or another pointer's held from before.
+    /// </summary>
+    [Theory]
+    [InlineData(BuiltInPlayer.FingerId)]
+    [InlineData(0)]
+    public void APressHeldWhenTheSkillPanelOpensIsLetGoAndTheSkillTaken(int holdingPointer)
+    {
+        var engine = GameStart.Create();
+        AutoPlayer.Join();
+        var joystick = InputCtrl.instance.fingerMove;
+        var screen = GameEngine.Current.Interface.ScreenSize;
+        if (holdingPointer != BuiltInPlayer.FingerId)
+        {
+            engine.Press(screen * new Vector2(0.3f, 0.8f), holdingPointer);
+            engine.DragTo(screen * new Vector2(0.3f, 0.7f), holdingPointer);
+        }
+        for (var i = 0; i < 600 && joystick.Gesture.State != GestureState.Executing; i++) engine.Frames(1);
+        Assert.Equal(GestureState.Executing, joystick.Gesture.State);
+        GamePanel.instance.selectSkill.Show();
+
+        engine.Seconds(2f);
+
+        Assert.False(GamePanel.instance.selectSkill.isShow);
+        Assert.True(GameCtrl.instance.hasTornado);
+        Assert.Equal(1f, Time.TimeScale);
+        if (holdingPointer == BuiltInPlayer.FingerId) Assert.NotEqual(PlayerState.attack, GameCtrl.instance.playerSelf.state);
+    }
+
+    /// <summary>
     /// The hero against the pillar at (-9, 52), facing it, with two casters a few metres past it on the far side
     /// (the angle is where round the pillar the hero stands): swinging at the stone would never reach them.
     /// </summary>
