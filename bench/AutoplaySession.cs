@@ -13,7 +13,6 @@ public sealed class AutoplaySession
     public const float Step = 1f / 60f;
 
     readonly GameEngine engine;
-    readonly SkillChoiceTap skillTap = new();
     string? builtThisFrame;
 
     public AutoplaySession(int seed)
@@ -24,9 +23,6 @@ public sealed class AutoplaySession
     }
 
     public GameEngine Engine => engine;
-
-    /// <summary>Skill choices the built-in player left open and the session took.</summary>
-    public int SkillTaps => skillTap.Taps;
 
     /// <summary>Milliseconds the last frame took.</summary>
     public double LastFrameMs { get; private set; }
@@ -52,7 +48,6 @@ public sealed class AutoplaySession
     public void Frame()
     {
         builtThisFrame = null;
-        skillTap.BeforeFrame();
         var start = Stopwatch.GetTimestamp();
         engine.Frame(Step);
         LastFrameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

@@ -41,7 +41,6 @@ public static class FrameShots
             SetTargetFPS(0);
             var engine = GameContent.CreateEngine(seed, level);
             if (!options.Idle) AutoPlayer.Join();
-            var skillTap = new SkillChoiceTap();
             using var font = UiFont.Load();
             using var scene = new SceneRenderer();
             var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), new PauseMenuDrawer());
@@ -51,7 +50,6 @@ public static class FrameShots
             {
                 var allocated = GC.GetAllocatedBytesForCurrentThread();
                 var start = Stopwatch.GetTimestamp();
-                skillTap.BeforeFrame();
                 engine.Interface.ScreenSize = new System.Numerics.Vector2(GetRenderWidth(), GetRenderHeight());
                 engine.Frame(AutoplaySession.Step);
                 BeginDrawing();

@@ -8,7 +8,7 @@ namespace GaleBlade.Bench;
 /// Simulated minutes of the game headless at 1/60 s with the built-in player, through level changes, the skill
 /// choice and restarts. An exception in a frame is counted and the run goes on with the next frame. Managed memory
 /// is read after a full collection once the warm-up is over and at the end; the pool and the effects are sampled
-/// every simulated minute.
+/// every simulated minute. A run that stops getting anywhere (<see cref="ProgressWatch"/>) ends the soak at once with its line.
 /// </summary>
 public static class SoakRun
 {
@@ -27,6 +27,7 @@ public static class SoakRun
         }
 
         var session = new AutoplaySession(Seed);
+        var watch = new ProgressWatch();
         var exceptions = 0;
         for (var i = 0; i < WarmUpFrames; i++) Frame(session, ref exceptions);
         var startMb = ManagedMegabytes();
@@ -34,7 +35,13 @@ public static class SoakRun
         var mostEffects = 0;
         for (var minute = 1; minute <= minutes; minute++)
         {
-            for (var i = 0; i < FramesPerMinute; i++) Frame(session, ref exceptions);
+            for (var i = 0; i < FramesPerMinute; i++)
+            {
+                Frame(session, ref exceptions);
+                if (watch.Watch(AutoplaySession.Step) is not { } stall) continue;
+                Console.WriteLine(Invariant($"soak stalled at sim minute {minute - 1 + (i + 1) / (double)FramesPerMinute:F2}: {stall}"));
+                return 1;
+            }
             mostPooled = Math.Max(mostPooled, PooledObjects());
             mostEffects = Math.Max(mostEffects, LiveEffects());
             Console.Error.WriteLine(Invariant($"soak: minute {minute}: {GameReport.Read()} pooled={PooledObjects()} effects={LiveEffects()} managed_mb={GC.GetTotalMemory(false) / 1048576.0:F1} exceptions={exceptions}"));
@@ -42,7 +49,7 @@ public static class SoakRun
         var endMb = ManagedMegabytes();
 
         var tally = GameCtrl.instance.tally;
-        Console.WriteLine(Invariant($"soak: {minutes * FramesPerMinute} frames after {WarmUpFrames} warm-up frames; skill choices the session took for the built-in player: {session.SkillTaps}; most pooled objects {mostPooled}, most effects {mostEffects}"));
+        Console.WriteLine(Invariant($"soak: {minutes * FramesPerMinute} frames after {WarmUpFrames} warm-up frames; most pooled objects {mostPooled}, most effects {mostEffects}"));
         Console.WriteLine(Invariant($"soak sim_minutes={minutes} levels_cleared={tally.cleared} deaths={tally.deaths} exceptions={exceptions} managed_mb_start={startMb:F1} managed_mb_end={endMb:F1} pooled_objects={PooledObjects()} live_effects={LiveEffects()}"));
         return 0;
     }

@@ -5,7 +5,7 @@ namespace GaleBlade.Desktop;
 
 /// <summary>
 /// The real game behind a <see cref="HostLoop"/>, fed by an <see cref="InputFuzzer"/> and checked
-/// against <see cref="GameInvariants"/> after every frame. One seed drives both the game and the input.
+/// against <see cref="GameInvariants"/> and a <see cref="ProgressWatch"/> after every frame. One seed drives both the game and the input.
 /// After a fault the game is started afresh and
 /// the input goes on, so the counts are of faults, not of the frames a broken game went on failing.
 /// </summary>
@@ -16,6 +16,7 @@ public sealed class FuzzRun
     readonly InputFuzzer fuzzer;
     readonly DeviceSnapshot devices = new();
     HostLoop loop = null!;
+    ProgressWatch progress = null!;
     // What the games before the last fault did.
     int earlierCleared;
     int earlierDeaths;
@@ -37,7 +38,7 @@ public sealed class FuzzRun
 
     public int Exceptions { get; private set; }
 
-    /// <summary>Times the game was found in a state that is not valid.</summary>
+    /// <summary>Times the game was found in a state that is not valid, or stuck.</summary>
     public int InvalidStates { get; private set; }
 
     /// <summary>The first thing that went wrong, with its seed and frame; null while all is well.</summary>
@@ -53,7 +54,8 @@ public sealed class FuzzRun
         try
         {
             loop.Step(devices, seconds);
-            fault = GameInvariants.Check();
+            // A paused game is the player's choice, not a stall.
+            fault = GameInvariants.Check() ?? progress.Watch(loop.Paused ? 0f : seconds);
             if (fault is not null) InvalidStates++;
         }
         catch (Exception exception)
@@ -80,6 +82,7 @@ public sealed class FuzzRun
     void StartGame()
     {
         loop = new HostLoop(GameContent.CreateEngine(Seed));
+        progress = new ProgressWatch();
         // Untouched until the first level is in play: before that there is no game to check.
         var start = new DeviceSnapshot();
         for (var i = 0; i < MaxStartFrames && Scenes.GetSceneByName(ArenaScenes.Level0) is null; i++)

@@ -7,7 +7,8 @@ namespace GaleBlade.Game;
 /// and plays with one finger on the joystick (<see cref="VirtualFinger"/>), so everything it does goes
 /// through the same input path as a mouse. It charges into crowds, picks off small groups with quick
 /// swings, stays inside its swings while enemies close by are swinging or fire balls come in, and runs
-/// into the portal once the level is clear.
+/// into the portal once the level is clear. An enemy behind a pillar is walked round to, not swung at,
+/// and one it gets no closer to is given up for another (<see cref="TargetPatience"/>).
 /// </summary>
 /// <remarks>
 /// The hero is safe only while attacking, so the player opens the gaps between swings (a press, a
@@ -44,6 +45,7 @@ public sealed class AutoPlayer : BuiltInPlayer
     readonly WalkingMap walkingMap = new();
     // Its own map, so chasing an enemy across a gap never throws away the way to the portal.
     readonly WalkingMap targetMap = new();
+    readonly TargetPatience patience = new();
     SwingPlan plan;
     int minDragFrames;
     float holdStart;
@@ -61,7 +63,8 @@ public sealed class AutoPlayer : BuiltInPlayer
 
     protected override void Play(Player hero, List<Player> enemies, List<SceneObject> pooled)
     {
-        view.Look(hero, enemies, pooled);
+        view.Look(hero, enemies, pooled, patience: patience);
+        patience.Watch(view.Target, view.TargetDistance, Time.TimeSinceStart);
         // Each portal is mapped afresh: the next one stands on another floor.
         if (view.Portal is null) walkingMap.Forget();
         WatchBlow();
@@ -113,15 +116,20 @@ public sealed class AutoPlayer : BuiltInPlayer
         return view.Target is not null || view.Portal is not null;
     }
 
-    bool Threatened => view.SwingerNear || view.FireBallArrival < FireBallWatch;
+    bool Threatened => (view.SwingerNear && !Cornered) || view.FireBallArrival < FireBallWatch;
+
+    /// <summary>Swinging where it stands has got it nowhere near a target it cannot strike from here: walking round is worth a risk.</summary>
+    bool Cornered => !view.TargetInSight && patience.Stale(Time.TimeSinceStart);
+
+    bool InDanger => (view.SwingerNear && !Cornered) || view.FireBallArrival < FireBallMargin;
 
     /// <summary>Fire balls far off are met by walking on and swinging when they come close, so a ranged squad cannot pin the hero down.</summary>
     SwingPlan? Choose()
     {
-        if (view.SwingerNear || view.FireBallArrival < FireBallMargin) return SwingPlan.Tap;
+        if (InDanger) return SwingPlan.Tap;
         if (view.Portal is not null) return SwingPlan.Enter;
         if (view.Target is not { } target) return view.FireBallArrival < FireBallWatch ? SwingPlan.Tap : null;
-        if (view.TargetDistance < StrikeReach && Aligned(Toward(target))) return SwingPlan.Tap;
+        if (view.TargetDistance < StrikeReach && view.TargetInSight && Aligned(Toward(target))) return SwingPlan.Tap;
         if (view.Crowd >= MinCrowdToCharge && !Threatened && view.NearestMelee > StrikeReach && view.TargetDistance > StrikeReach) return SwingPlan.Charge;
         return SwingPlan.Strike;
     }
@@ -157,8 +165,7 @@ public sealed class AutoPlayer : BuiltInPlayer
         var way = Toward(target);
         var charged = plan == SwingPlan.Charge && held >= ChargeHold;
         var reach = plan == SwingPlan.Charge ? ChargeReach : StrikeReach;
-        var inDanger = view.SwingerNear || view.FireBallArrival < FireBallMargin;
-        if (DragFrames >= minDragFrames && (inDanger || (view.TargetDistance < reach && Aligned(way) && (plan == SwingPlan.Strike || charged))))
+        if (DragFrames >= minDragFrames && (InDanger || (view.TargetDistance < reach && view.TargetInSight && Aligned(way) && (plan == SwingPlan.Strike || charged))))
         {
             Release();
             return;
@@ -197,11 +204,11 @@ public sealed class AutoPlayer : BuiltInPlayer
     Vector3 Away(Vector3 toward) =>
         Vector3.Transform(-toward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, steerSide * 50f * MathF.PI / 180f));
 
-    /// <summary>Straight at the target while floor runs all the way to it; else by the walking map, round the gap to the bridge.</summary>
+    /// <summary>Straight at the target while floor runs all the way to it and nothing stands between; else by the walking map, round the pillar or the gap.</summary>
     Vector3 OverFloor(Vector3 way, Player target)
     {
         var to = BattleView.Flat(target.Node.Position);
-        if (FloorAhead.FloorAllAlong(view.HeroPosition, to)) return way;
+        if (view.TargetInSight && FloorAhead.FloorAllAlong(view.HeroPosition, to)) return way;
         targetMap.Aim(to);
         return targetMap.WayFrom(view.HeroPosition);
     }

@@ -24,6 +24,7 @@ public sealed class BattleView
     const float PortalRadius = 2.3f;
 
     ScreenSight? sight;
+    TargetPatience? patience;
 
     public Vector3 HeroPosition { get; private set; }
     public Vector3 HeroForward { get; private set; }
@@ -31,6 +32,9 @@ public sealed class BattleView
     /// <summary>The nearest enemy that can still be struck, or null when none is left standing.</summary>
     public Player? Target { get; private set; }
     public float TargetDistance { get; private set; } = float.PositiveInfinity;
+
+    /// <summary>No wall or pillar stands between the hero and the target: a swing at it would not end in stone.</summary>
+    public bool TargetInSight { get; private set; }
 
     /// <summary>Enemies standing within a blow's reach of the target, the target included: what a charged blow there would catch.</summary>
     public int Crowd { get; private set; }
@@ -58,9 +62,11 @@ public sealed class BattleView
     /// <summary>Time until the soonest fire ball on course for the hero arrives; infinity when none is.</summary>
     public float FireBallArrival { get; private set; } = float.PositiveInfinity;
 
-    public void Look(Player hero, List<Player> enemies, List<SceneObject> pooled, ScreenSight? onScreen = null)
+    /// <remarks>Enemies that <paramref name="patience"/> passes over are taken as the target only while no other can be.</remarks>
+    public void Look(Player hero, List<Player> enemies, List<SceneObject> pooled, ScreenSight? onScreen = null, TargetPatience? patience = null)
     {
         sight = onScreen;
+        this.patience = patience;
         HeroPosition = Flat(hero.Node.Position);
         HeroForward = Flat(hero.Node.Forward);
         SwingLeft = SwingLeftOf(hero);
@@ -77,6 +83,9 @@ public sealed class BattleView
         BlowArrival = float.PositiveInfinity;
         Reeling = 0;
         InReach = 0;
+        Player? passedOver = null;
+        var passedOverDistance = float.PositiveInfinity;
+        var now = Time.TimeSinceStart;
         for (var i = 0; i < enemies.Count; i++)
         {
             var enemy = enemies[i];
@@ -88,7 +97,15 @@ public sealed class BattleView
             }
             if (!Strikable(enemy)) continue;
             if (distance < Reach) InReach++;
-            if (distance < TargetDistance)
+            if (patience is not null && patience.PassesOver(enemy, now))
+            {
+                if (distance < passedOverDistance)
+                {
+                    passedOver = enemy;
+                    passedOverDistance = distance;
+                }
+            }
+            else if (distance < TargetDistance)
             {
                 Target = enemy;
                 TargetDistance = distance;
@@ -103,7 +120,13 @@ public sealed class BattleView
             SwingerNear = true;
             BlowArrival = MathF.Min(BlowArrival, untilBlow);
         }
+        if (Target is null && passedOver is not null)
+        {
+            Target = passedOver;
+            TargetDistance = passedOverDistance;
+        }
         Crowd = Target is null ? 0 : CountAround(Flat(Target.Node.Position), enemies);
+        TargetInSight = Target is not null && FloorAhead.NoWallBetween(HeroPosition, Flat(Target.Node.Position));
     }
 
     bool Shown(Vector3 at, float radius) => sight is null || sight.Shows(at, radius);

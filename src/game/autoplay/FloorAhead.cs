@@ -8,6 +8,8 @@ public static class FloorAhead
     // How far the expert looks: a wall within a step or two, the floor just past it.
     public const float NearWall = 1.5f;
     public const float NearFloor = 2f;
+    // Half the hero's width, with a little room.
+    const float Shoulder = 0.45f;
 
     /// <summary>
     /// No wall within <paramref name="wallReach"/> along <paramref name="unit"/>, and floor at
@@ -32,6 +34,22 @@ public static class FloorAhead
         for (var at = 1f; at < length; at += 1f)
         {
             if (!FloorAt(Vector3.Lerp(from, to, at / length))) return false;
+        }
+        return true;
+    }
+
+    /// <summary>No wall or pillar on a straight walk from <paramref name="from"/> to <paramref name="to"/>, the hero's shoulders included.</summary>
+    public static bool NoWallBetween(Vector3 from, Vector3 to)
+    {
+        var way = to - from;
+        var length = way.Length();
+        if (!(length > 0f)) return true;
+        var unit = way / length;
+        var side = Vector3.Cross(Vector3.UnitY, unit) * Shoulder;
+        var physics = GameEngine.Current.Physics;
+        for (var i = -1; i <= 1; i++)
+        {
+            if (physics.RayCast(from + Vector3.UnitY + side * i, unit, out _, length, LayerAndTag.MaskWall)) return false;
         }
         return true;
     }

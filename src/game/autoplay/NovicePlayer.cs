@@ -7,7 +7,7 @@ namespace GaleBlade.Game;
 /// it sees only what the screen shows and acts on it 0.4 s late, walks straight at the nearest enemy in
 /// view, taps at it once it is within a blow's reach, charges only while none is close, never reads a
 /// wind-up or a fire ball, heads up the screen while nothing is in view and walks into the portal once
-/// it shows. It is a measuring stick: the arenas are tuned to it, not it to them.
+/// it shows; an enemy behind a pillar it walks round to. It is a measuring stick: the arenas are tuned to it, not it to them.
 /// </summary>
 /// <remarks>
 /// Each frame it decides what it would do about what it sees (<see cref="NoviceIntent"/>) and keeps
@@ -74,10 +74,14 @@ public sealed class NovicePlayer : BuiltInPlayer
             return new NoviceIntent(NoviceMove.Enter, walkingMap.WayFrom(at));
         }
         if (view.Target is not { } target) return new NoviceIntent(NoviceMove.Explore, wayfinder.Explore(at, now));
-        var way = BattleView.Flat(target.Node.Position) - at;
-        if (view.TargetDistance < BattleView.Reach) return new NoviceIntent(NoviceMove.Strike, way);
+        var to = BattleView.Flat(target.Node.Position);
+        var way = to - at;
+        if (view.TargetDistance < BattleView.Reach && view.TargetInSight) return new NoviceIntent(NoviceMove.Strike, way);
         var move = view.TargetDistance < CloseDistance ? NoviceMove.Close : NoviceMove.Charge;
-        return new NoviceIntent(move, wayfinder.Toward(at, way, now));
+        if (view.TargetInSight) return new NoviceIntent(move, wayfinder.Toward(at, way, now));
+        // A pillar in the way, plain to see: round it.
+        walkingMap.Aim(to);
+        return new NoviceIntent(move, walkingMap.WayFrom(at));
     }
 
     void Press(NoviceIntent intent, float now)

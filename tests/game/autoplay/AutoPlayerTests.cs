@@ -88,6 +88,65 @@ public class AutoPlayerTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    /// <summary>
+    /// The panel opens while a press is held on the joystick and stops time, so the press never ends by
+    /// itself: the player's own, mid-walk, or another pointer's held from before.
+    /// </summary>
+    [Theory]
+    [InlineData(BuiltInPlayer.FingerId)]
+    [InlineData(0)]
+    public void APressHeldWhenTheSkillPanelOpensIsLetGoAndTheSkillTaken(int holdingPointer)
+    {
+        var engine = GameStart.Create();
+        AutoPlayer.Join();
+        var joystick = InputCtrl.instance.fingerMove;
+        var screen = GameEngine.Current.Interface.ScreenSize;
+        if (holdingPointer != BuiltInPlayer.FingerId)
+        {
+            engine.Press(screen * new Vector2(0.3f, 0.8f), holdingPointer);
+            engine.DragTo(screen * new Vector2(0.3f, 0.7f), holdingPointer);
+        }
+        for (var i = 0; i < 600 && joystick.Gesture.State != GestureState.Executing; i++) engine.Frames(1);
+        Assert.Equal(GestureState.Executing, joystick.Gesture.State);
+        GamePanel.instance.selectSkill.Show();
+
+        engine.Seconds(2f);
+
+        Assert.False(GamePanel.instance.selectSkill.isShow);
+        Assert.True(GameCtrl.instance.hasTornado);
+        Assert.Equal(1f, Time.TimeScale);
+        if (holdingPointer == BuiltInPlayer.FingerId) Assert.NotEqual(PlayerState.attack, GameCtrl.instance.playerSelf.state);
+    }
+
+    /// <summary>
+    /// The hero against the pillar at (-9, 52), facing it, with two casters a few metres past it on the far side
+    /// (the angle is where round the pillar the hero stands): swinging at the stone would never reach them.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 5.4f)]
+    [InlineData(100, 4.8f)]
+    [InlineData(180, 5.4f)]
+    [InlineData(280, 4.8f)]
+    [InlineData(340, 5.4f)]
+    public void CastersBehindAPillarAreReachedRoundItAndStruckDown(int degrees, float distance)
+    {
+        var engine = GameStart.Create();
+        var game = GameCtrl.instance;
+        var others = game.playerAIs.ToList();
+        var outward = Vector3.Transform(Vector3.UnitX, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -degrees * MathF.PI / 180f));
+        var heroAt = new Vector3(-9f, 0f, 52f) + outward * 1.15f;
+        game.InstantiateSquad(2, 1, heroAt - outward * distance - new Vector3(0.6f, 0f, 0f), longRange: true);
+        foreach (var enemy in others) game.DestroyAI(enemy);
+        var hero = game.playerSelf;
+        hero.Node.Position = heroAt;
+        hero.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-outward.X, -outward.Z));
+        AutoPlayer.Join();
+
+        engine.Seconds(10f);
+
+        Assert.True(game.tally.kills >= 2, $"kills {game.tally.kills}, hero at {hero.Node.Position} {hero.state}");
+    }
+
     static float BestAim(Vector2 stick, Vector3 from, List<Player> enemies)
     {
         var best = -1f;
