@@ -1,29 +1,12 @@
-using Raylib_cs;
-using static Raylib_cs.Raylib;
 using Color = GaleBlade.Engine.Color;
 using Mesh = GaleBlade.Engine.Mesh;
 
 namespace GaleBlade.Desktop.Tests.Rendering;
 
-public sealed class GpuMeshTests : IDisposable
+public sealed class GpuMeshTests
 {
-    public GpuMeshTests()
-    {
-        if (DisplayCheck.FindProblem() is not null)
-            return;
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.HiddenWindow);
-        InitWindow(64, 64, "gpu mesh test");
-    }
-
-    public void Dispose()
-    {
-        if (IsWindowReady())
-            CloseWindow();
-    }
-
     [DisplayFact]
-    public void WeldedCornersFollowTheMeshWhenItChanges()
+    public void WeldedCornersFollowTheMeshWhenItChanges() => WindowThread.Run(64, 64, () =>
     {
         var box = Mesh.CreateBox(Vector3.One, Color.White);
         using var uploaded = new GpuMesh(box);
@@ -37,5 +20,5 @@ public sealed class GpuMeshTests : IDisposable
         Assert.Contains(new Vector3(2.5f, 0.5f, 0.5f), uploaded.Welded.Positions);
         Assert.DoesNotContain(new Vector3(0.5f, 0.5f, 0.5f), uploaded.Welded.Positions);
         Assert.Equal(8, uploaded.Welded.Positions.Length);
-    }
+    });
 }

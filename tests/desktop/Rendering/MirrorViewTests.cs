@@ -12,7 +12,7 @@ namespace GaleBlade.Desktop.Tests.Rendering;
 /// A mirror 4 x 4 on the ground round the origin, which shows only its reflection, a red box standing on it, and a
 /// main camera 3 up and 4 back with its mirror camera as far under the ground.
 /// </summary>
-public sealed class MirrorViewTests : IDisposable
+public sealed class MirrorViewTests
 {
     const int Size = 96;
     const int GroundLayer = 9;
@@ -58,11 +58,6 @@ public sealed class MirrorViewTests : IDisposable
         box.AddComponent<MeshRenderer>().Material = new Material(ShaderNames.Unlit) { Color = new Color(1f, 0f, 0f) };
     }
 
-    public void Dispose()
-    {
-        if (IsWindowReady()) CloseWindow();
-    }
-
     Frustum MainView() => Frustum.Of(CameraView.Of(main, 1f));
 
     [Fact]
@@ -99,11 +94,8 @@ public sealed class MirrorViewTests : IDisposable
     }
 
     [DisplayFact]
-    public void TheMirrorShowsWhatStandsOnItRightUnderItWhereverTheMainCameraLooksFrom()
+    public void TheMirrorShowsWhatStandsOnItRightUnderItWhereverTheMainCameraLooksFrom() => WindowThread.Run(Size, Size, () =>
     {
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.HiddenWindow);
-        InitWindow(Size, Size, "mirror view test");
         using var scene = new SceneRenderer();
         // Just in front of the box's foot, and well aside of it.
         var underTheBox = new Vector3(0f, 0f, -0.62f);
@@ -119,7 +111,7 @@ public sealed class MirrorViewTests : IDisposable
             Assert.True(under is { R: > 180, G: < 60, B: < 60 }, $"the mirror under the box shows {under}");
             Assert.True(away is { R: < 60, G: < 60, B: > 180 }, $"the mirror aside of the box shows {away}");
         }
-    }
+    });
 
     ((byte R, byte G, byte B) Under, (byte R, byte G, byte B) Aside) Colours(SceneRenderer scene, Vector3 under, Vector3 aside)
     {

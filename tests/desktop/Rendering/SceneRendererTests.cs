@@ -6,24 +6,9 @@ using Mesh = GaleBlade.Engine.Mesh;
 
 namespace GaleBlade.Desktop.Tests.Rendering;
 
-public sealed class SceneRendererTests : IDisposable
+public sealed class SceneRendererTests
 {
     const int Size = 64;
-
-    public SceneRendererTests()
-    {
-        if (DisplayCheck.FindProblem() is not null)
-            return;
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.HiddenWindow);
-        InitWindow(Size, Size, "scene renderer test");
-    }
-
-    public void Dispose()
-    {
-        if (IsWindowReady())
-            CloseWindow();
-    }
 
     /// <summary>A white box filling the middle of the view of a camera that looks at it from 3 m.</summary>
     static GameEngine BoxInView()
@@ -63,7 +48,7 @@ public sealed class SceneRendererTests : IDisposable
     }
 
     [DisplayFact]
-    public void ANewAmbientLightIsDrawnInTheNextFrame()
+    public void ANewAmbientLightIsDrawnInTheNextFrame() => WindowThread.Run(Size, Size, () =>
     {
         var engine = BoxInView();
         using var scene = new SceneRenderer();
@@ -76,10 +61,10 @@ public sealed class SceneRendererTests : IDisposable
 
         Assert.True(first.R < 50 && first.G < 50, $"the dimly lit box is {first}");
         Assert.True(second.R > 200 && second.G < 80, $"the box under a red light is {second}");
-    }
+    });
 
     [DisplayFact]
-    public void AHiddenOnlyPassShowsItsColourWhereSomethingElseHidesTheObjectAndNowhereElse()
+    public void AHiddenOnlyPassShowsItsColourWhereSomethingElseHidesTheObjectAndNowhereElse() => WindowThread.Run(Size, Size, () =>
     {
         const int Marked = 8;
         var engine = new GameEngine();
@@ -103,5 +88,5 @@ public sealed class SceneRendererTests : IDisposable
         Assert.True(visible is { R: > 200, G: < 40, B: < 40 }, $"the figure in plain view shows {visible}");
         Assert.True(wallAlone is { R: > 100, G: > 100, B: < 160 }, $"the wall beside the figure shows {wallAlone}");
         Assert.True(empty is { R: < 20, G: < 20, B: < 20 }, $"the empty view shows {empty}");
-    }
+    });
 }
