@@ -103,6 +103,7 @@ public sealed partial class RigidBody : Component
             constraints = value;
             if (body is null) return;
             body.AllowedMotion = AllowedMotion;
+            PhysicsWorld.RefreshFriction(body);
             if (simulated) body.SetActivationState(true);
         }
     }
