@@ -90,7 +90,9 @@ public sealed partial class RigidBody : Component
         set
         {
             isKinematic = value;
-            if (simulated) body!.MotionType = MotionTypeNow;
+            if (!simulated) return;
+            body!.MotionType = MotionTypeNow;
+            PhysicsWorld.RefreshFriction(body);
         }
     }
 
