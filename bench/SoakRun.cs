@@ -50,7 +50,7 @@ public static class SoakRun
 
         var tally = GameCtrl.instance.tally;
         Console.WriteLine(Invariant($"soak: {minutes * FramesPerMinute} frames after {WarmUpFrames} warm-up frames; most pooled objects {mostPooled}, most effects {mostEffects}"));
-        Console.WriteLine(Invariant($"soak sim_minutes={minutes} levels_cleared={tally.cleared} deaths={tally.deaths} exceptions={exceptions} managed_mb_start={startMb:F1} managed_mb_end={endMb:F1} pooled_objects={PooledObjects()} live_effects={LiveEffects()}"));
+        Console.WriteLine(Invariant($"soak sim_minutes={minutes} levels_cleared={tally.cleared} deaths={tally.deaths} exceptions={exceptions} managed_mb_start={startMb:F1} managed_mb_end={endMb:F1} pooled_objects={PooledObjects()} live_effects={LiveEffects()} recovered={session.Engine.Physics.RecoveredBodies}"));
         return 0;
     }
 

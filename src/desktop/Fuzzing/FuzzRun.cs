@@ -20,6 +20,7 @@ public sealed class FuzzRun
     // What the games before the last fault did.
     int earlierCleared;
     int earlierDeaths;
+    int earlierRecovered;
 
     public FuzzRun(int seed)
     {
@@ -69,6 +70,7 @@ public sealed class FuzzRun
         var tally = GameCtrl.instance.tally;
         earlierCleared += tally.cleared;
         earlierDeaths += tally.deaths;
+        earlierRecovered += loop.Engine.Physics.RecoveredBodies;
         StartGame();
         return fault;
     }
@@ -76,7 +78,8 @@ public sealed class FuzzRun
     public FuzzReport Report()
     {
         var tally = GameCtrl.instance.tally;
-        return new FuzzReport(RealSeconds / 60.0, Frames, Exceptions, InvalidStates, earlierCleared + tally.cleared, earlierDeaths + tally.deaths);
+        return new FuzzReport(RealSeconds / 60.0, Frames, Exceptions, InvalidStates, earlierCleared + tally.cleared, earlierDeaths + tally.deaths,
+            earlierRecovered + loop.Engine.Physics.RecoveredBodies);
     }
 
     void StartGame()

@@ -111,8 +111,8 @@ public sealed partial class RigidBody
         nodeRotation = Node.Rotation;
     }
 
-    // Jitter2's solver now and then leaves a crowded, axis-locked body at NaN; one more step with it would throw.
-    // The body goes back to where it stood before the step, at rest, and the game carries on.
+    // A last guard (the known cause, friction on pairs that cannot rise or tilt, is taken out when contacts begin):
+    // one more step with a body at NaN would throw. It goes back to where it stood before the step, at rest, and the game carries on.
     void RecoverFromBrokenStep()
     {
         var jitter = body!;

@@ -90,7 +90,9 @@ public sealed partial class RigidBody : Component
         set
         {
             isKinematic = value;
-            if (simulated) body!.MotionType = MotionTypeNow;
+            if (!simulated) return;
+            body!.MotionType = MotionTypeNow;
+            PhysicsWorld.RefreshFriction(body);
         }
     }
 
@@ -103,6 +105,7 @@ public sealed partial class RigidBody : Component
             constraints = value;
             if (body is null) return;
             body.AllowedMotion = AllowedMotion;
+            PhysicsWorld.RefreshFriction(body);
             if (simulated) body.SetActivationState(true);
         }
     }

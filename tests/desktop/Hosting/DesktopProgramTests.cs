@@ -40,7 +40,7 @@ public class DesktopProgramTests
     {
         Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "90", "--seed", "5"));
 
-        Assert.Matches(@"^90 frames, 1\.50 s simulated, \d+\.\d{3} ms per frame \(mean\), seed 5\r?\ngame level=level0 enemies=172 hero=idle exp=0 kills=0 deaths=0 cleared=0 skill=none alerted=\d+ first_death_s=none\r?\n$", output.ToString());
+        Assert.Matches(@"^90 frames, 1\.50 s simulated, \d+\.\d{3} ms per frame \(mean\), seed 5\r?\ngame level=level0 enemies=172 hero=idle exp=0 kills=0 deaths=0 cleared=0 skill=none alerted=\d+ first_death_s=none recovered=0\r?\n$", output.ToString());
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public class DesktopProgramTests
     {
         Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "30", "--level", "level1"));
 
-        Assert.Matches(@"game level=level1 enemies=116 hero=idle exp=0 kills=0 deaths=0 cleared=0 skill=none alerted=\d+ first_death_s=none\r?\n$", output.ToString());
+        Assert.Matches(@"game level=level1 enemies=116 hero=idle exp=0 kills=0 deaths=0 cleared=0 skill=none alerted=\d+ first_death_s=none recovered=0\r?\n$", output.ToString());
     }
 
     [Fact]

@@ -5,12 +5,12 @@ namespace GaleBlade.Desktop.Tests.Hosting;
 public class GameReportTests
 {
     [Theory]
-    [InlineData(false, 0, null, "skill=none alerted=0 first_death_s=none")]
-    [InlineData(true, 12, 83.456f, "skill=tornado alerted=12 first_death_s=83.46")]
-    [InlineData(false, 3, 0.5f, "skill=none alerted=3 first_death_s=0.50")]
-    public void TheLineEndsWithTheSkillTheAlertedEnemiesAndTheFirstDeathAfterTheClearedLevels(bool tornado, int alerted, float? firstDeath, string end)
+    [InlineData(false, 0, null, 0, "skill=none alerted=0 first_death_s=none recovered=0")]
+    [InlineData(true, 12, 83.456f, 2, "skill=tornado alerted=12 first_death_s=83.46 recovered=2")]
+    [InlineData(false, 3, 0.5f, 0, "skill=none alerted=3 first_death_s=0.50 recovered=0")]
+    public void TheLineEndsWithTheSkillTheAlertedEnemiesTheFirstDeathAndTheRecoveredBodiesAfterTheClearedLevels(bool tornado, int alerted, float? firstDeath, int recovered, string end)
     {
-        var report = new GameReport("level1", 3, PlayerState.walk, 74.5f, 80, 1, 2, tornado, alerted, firstDeath);
+        var report = new GameReport("level1", 3, PlayerState.walk, 74.5f, 80, 1, 2, tornado, alerted, firstDeath, recovered);
 
         Assert.Equal($"game level=level1 enemies=3 hero=walk exp=74.5 kills=80 deaths=1 cleared=2 {end}", report.ToString());
     }
@@ -70,6 +70,6 @@ public class GameReportTests
         var report = GameReport.Read();
         Assert.Equal(2, report.Deaths);
         Assert.Equal(first, report.FirstDeath);
-        Assert.EndsWith($"first_death_s={first.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)}", report.ToString());
+        Assert.Contains($" first_death_s={first.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} ", report.ToString());
     }
 }
