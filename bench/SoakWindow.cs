@@ -58,12 +58,12 @@ public static class SoakWindow
 
         var tally = GameCtrl.instance.tally;
         Console.WriteLine(Invariant($"soak-window: {(WarmUpMinutes + options.Minutes) * FramesPerMinute} frames drawn at {GameWindow.DrawnSize.Width}x{GameWindow.DrawnSize.Height}, the first {WarmUpMinutes * FramesPerMinute} the warm-up; skill choices the session took for the built-in player: {session.SkillTaps}; {GameReport.Read()}"));
-        Console.WriteLine(Invariant($"soak-window minutes={options.Minutes} rss_mb_start={start.ResidentMb:F1} rss_mb_warm={warm.ResidentMb:F1} rss_mb_end={end.ResidentMb:F1} rss_mb_most={most:F1} rss_mb_per_10min={10 * Slope(afterWarmUp):F2} malloc_mb_warm={warm.MallocInUseMb:F1} malloc_mb_end={end.MallocInUseMb:F1} managed_mb_start={start.ManagedMb:F1} managed_mb_warm={warm.ManagedMb:F1} managed_mb_end={end.ManagedMb:F1} meshes={window.UploadedMeshCount} render_targets={window.RenderTargetCount} fps_median={1000.0 / Statistics.Median(allTimes):F1} levels_cleared={tally.cleared} deaths={tally.deaths}"));
+        Console.WriteLine(Invariant($"soak-window minutes={options.Minutes} rss_mb_start={start.ResidentMb:F1} rss_mb_warm={warm.ResidentMb:F1} rss_mb_end={end.ResidentMb:F1} rss_mb_most={most:F1} rss_mb_per_10min={10 * Slope(afterWarmUp):F2} malloc_mb_warm={warm.MallocInUseMb:F1} malloc_mb_end={end.MallocInUseMb:F1} managed_mb_start={start.ManagedMb:F1} managed_mb_warm={warm.ManagedMb:F1} managed_mb_end={end.ManagedMb:F1} gc_committed_mb_warm={warm.CommittedMb:F1} gc_committed_mb_end={end.CommittedMb:F1} meshes={window.UploadedMeshCount} render_targets={window.RenderTargetCount} fps_median={1000.0 / Statistics.Median(allTimes):F1} levels_cleared={tally.cleared} deaths={tally.deaths}"));
         return 0;
     }
 
     static void Progress(int minute, Reading reading, GameWindow window, double fps) =>
-        Console.Error.WriteLine(Invariant($"soak-window: minute {minute}: rss_mb={reading.ResidentMb:F1} malloc_mb_in_use={reading.MallocInUseMb:F1} malloc_mb_held={reading.MallocHeldMb:F1} managed_mb={reading.ManagedMb:F1} gc_committed_mb={reading.CommittedMb:F1} gc_heap_mb_at_last={GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F1} allocated_mb={GC.GetTotalAllocatedBytes() / 1048576.0:F0} collections={GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} meshes={window.UploadedMeshCount} render_targets={window.RenderTargetCount} pooled={ObjectPooler.instance?.pooledObjects.Count ?? 0} effects={EffectManager.Instance?.Effects.Count + EffectManager.Instance?.Pool.ParkedCount ?? 0} fps_median={fps:F1} {GameReport.Read()}"));
+        Console.Error.WriteLine(Invariant($"soak-window: minute {minute}: rss_mb={reading.ResidentMb:F1} rss_anon_mb={reading.AnonymousMb:F1} malloc_mb_in_use={reading.MallocInUseMb:F1} malloc_mb_held={reading.MallocHeldMb:F1} managed_mb={reading.ManagedMb:F1} gc_committed_mb={reading.CommittedMb:F1} gc_heap_mb_at_last={GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F1} allocated_mb={GC.GetTotalAllocatedBytes() / 1048576.0:F0} collections={GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} meshes={window.UploadedMeshCount} render_targets={window.RenderTargetCount} pooled={ObjectPooler.instance?.pooledObjects.Count ?? 0} effects={EffectManager.Instance?.Effects.Count + EffectManager.Instance?.Pool.ParkedCount ?? 0} fps_median={fps:F1} {GameReport.Read()}"));
 
     /// <summary>Least-squares slope per sample (one a minute) of <paramref name="values"/>; 0 for fewer than two.</summary>
     static double Slope(List<double> values)
@@ -82,7 +82,7 @@ public static class SoakWindow
 
     static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
-    readonly record struct Reading(double ResidentMb, double MallocInUseMb, double MallocHeldMb, double ManagedMb, double CommittedMb)
+    readonly record struct Reading(double ResidentMb, double AnonymousMb, double MallocInUseMb, double MallocHeldMb, double ManagedMb, double CommittedMb)
     {
         /// <param name="settled">Collect all garbage first, so the managed reading is what is still referenced.</param>
         public static Reading Take(bool settled)
@@ -94,7 +94,7 @@ public static class SoakWindow
                 GC.Collect();
             }
             var (inUse, held) = ProcessMemory.MallocMegabytes();
-            return new Reading(ProcessMemory.ResidentMegabytes(), inUse, held, GC.GetTotalMemory(false) / 1048576.0, GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0);
+            return new Reading(ProcessMemory.ResidentMegabytes(), ProcessMemory.ResidentMegabytes("RssAnon"), inUse, held, GC.GetTotalMemory(false) / 1048576.0, GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0);
         }
     }
 }

@@ -11,14 +11,18 @@ public static partial class ProcessMemory
 {
     const double Megabyte = 1048576.0;
 
-    /// <summary>VmRSS of /proc/self/status.</summary>
-    public static double ResidentMegabytes()
+    /// <summary>
+    /// A line of /proc/self/status: VmRSS for all that is resident, RssAnon for the part that no file backs (the heaps,
+    /// the GC's regions), RssFile for the mapped libraries.
+    /// </summary>
+    public static double ResidentMegabytes(string field = "VmRSS")
     {
         if (!File.Exists("/proc/self/status")) return 0;
+        var prefix = field + ":";
         foreach (var line in File.ReadLines("/proc/self/status"))
         {
-            if (!line.StartsWith("VmRSS:", StringComparison.Ordinal)) continue;
-            var kilobytes = line["VmRSS:".Length..].Trim().Split(' ')[0];
+            if (!line.StartsWith(prefix, StringComparison.Ordinal)) continue;
+            var kilobytes = line[prefix.Length..].Trim().Split(' ')[0];
             return long.Parse(kilobytes, System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
         }
         return 0;
