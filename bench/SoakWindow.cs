@@ -57,7 +57,7 @@ public static class SoakWindow
         var end = Reading.Take(settled: true);
 
         var tally = GameCtrl.instance.tally;
-        Console.WriteLine(Invariant($"soak-window: {(WarmUpMinutes + options.Minutes) * FramesPerMinute} frames drawn at {GameWindow.DrawnSize.Width}x{GameWindow.DrawnSize.Height}, the first {WarmUpMinutes * FramesPerMinute} the warm-up; skill choices the session took for the built-in player: {session.SkillTaps}; {GameReport.Read()}"));
+        Console.WriteLine(Invariant($"soak-window: {(WarmUpMinutes + options.Minutes) * FramesPerMinute} frames drawn at {GameWindow.DrawnSize.Width}x{GameWindow.DrawnSize.Height}, the first {WarmUpMinutes * FramesPerMinute} the warm-up; {GameReport.Read()}"));
         Console.WriteLine(Invariant($"soak-window minutes={options.Minutes} rss_mb_start={start.ResidentMb:F1} rss_mb_warm={warm.ResidentMb:F1} rss_mb_end={end.ResidentMb:F1} rss_mb_most={most:F1} rss_mb_per_10min={10 * Slope(afterWarmUp):F2} malloc_mb_warm={warm.MallocInUseMb:F1} malloc_mb_end={end.MallocInUseMb:F1} managed_mb_start={start.ManagedMb:F1} managed_mb_warm={warm.ManagedMb:F1} managed_mb_end={end.ManagedMb:F1} gc_committed_mb_warm={warm.CommittedMb:F1} gc_committed_mb_end={end.CommittedMb:F1} meshes={window.UploadedMeshCount} render_targets={window.RenderTargetCount} fps_median={1000.0 / Statistics.Median(allTimes):F1} levels_cleared={tally.cleared} deaths={tally.deaths}"));
         return 0;
     }
