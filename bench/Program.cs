@@ -8,6 +8,7 @@ return args switch
     ["level-render", .. var renderArgs] => LevelRenderBenchmark.Run(renderArgs),
     ["horde", .. var hordeArgs] => HordeBenchmark.Run(hordeArgs),
     ["soak", .. var soakArgs] => SoakRun.Run(soakArgs),
+    ["soak-window", .. var windowSoakArgs] => SoakWindow.Run(windowSoakArgs),
     ["fuzz", .. var fuzzArgs] => FuzzBenchmark.Run(fuzzArgs),
     ["frame-shots", .. var shotArgs] => FrameShots.Run(shotArgs),
     _ => Usage(),
@@ -20,6 +21,7 @@ static int Usage()
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- level-render [--width W] [--height H] [--screenshot FILE.png --screenshot-frame N]   (needs a display; 1280 x 720 unless asked)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- horde [--enemies N] [--width W] [--height H] [--screenshot FILE.png]   (1000 enemies unless asked, 172 to 5000; the drawn part needs a display)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- soak [--minutes M]   (10 unless asked)");
+    Console.Error.WriteLine("       dotnet run -c Release --project bench -- soak-window [--minutes M] [--width W] [--height H]   (10 simulated minutes after a 2-minute warm-up unless asked; needs a display)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- render [--msaa] [--frames N] [--screenshot FILE.png]   (needs a display)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- fuzz --minutes M [--seed S]");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- frame-shots [--level L] [--seed S] [--width W] [--height H] [--frames N] [--measure-from F] [--shots F1,F2 --out DIR] [--idle]   (needs a display)");

@@ -32,6 +32,9 @@ public sealed class GameWindow : IDisposable
 
     public int UploadedMeshCount => scene.UploadedMeshCount;
 
+    /// <summary>Render textures the renderer keeps on the card.</summary>
+    public int RenderTargetCount => scene.Targets.Count;
+
     /// <summary>Runs and draws one frame and returns its milliseconds; with <paramref name="screenshot"/>, its picture is written there too (false when it could not be).</summary>
     public double Frame(AutoplaySession session, string? screenshot, out bool written)
     {

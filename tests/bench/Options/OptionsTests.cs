@@ -72,4 +72,18 @@ public class OptionsTests
         Assert.False(FrameShotsOptions.TryParse(args, out _, out var error));
         Assert.Equal(expected, error);
     }
+
+    [Theory]
+    [InlineData(new string[0], "", 10)]
+    [InlineData(new[] { "--minutes", "30" }, "", 30)]
+    [InlineData(new[] { "--minutes=1", "--width", "640" }, "", 1)]
+    [InlineData(new[] { "--minutes", "0" }, "--minutes needs a whole number from 1 to 2147483647, not '0'", 0)]
+    [InlineData(new[] { "--minutes", "half" }, "--minutes needs a whole number from 1 to 2147483647, not 'half'", 0)]
+    [InlineData(new[] { "--seed", "2" }, "unknown option '--seed' (known: --minutes, --width, --height)", 0)]
+    public void SoakWindowReadsItsMinutes(string[] args, string expectedError, int minutes)
+    {
+        var good = SoakWindowOptions.TryParse(args, out var options, out var error);
+        Assert.Equal(expectedError, error);
+        Assert.Equal(good ? minutes : 0, options?.Minutes ?? 0);
+    }
 }
