@@ -85,6 +85,7 @@ public sealed class BareCrowd : IDisposable
             body.AddShape(new TransformedShape(new CapsuleShape(start.Radius, MathF.Max(0f, start.Height - 2f * start.Radius)), start.ShapeCenter));
             body.SetMassInertia(start.Mass);
             body.AllowedMotion = Allowed(start.Constraints);
+            body.BeginCollide += arbiter => arbiter.Handle.Data.Friction = ContactFriction.Between(arbiter.Body1, arbiter.Body2);
             body.Position = start.Position;
             var tag = new BareTag(start.Layer);
             body.Tag = tag;
@@ -140,7 +141,11 @@ public sealed class BareCrowd : IDisposable
             return;
         }
         var allowed = Allowed(change.Constraints);
-        if (body.AllowedMotion != allowed) body.AllowedMotion = allowed;
+        if (body.AllowedMotion != allowed)
+        {
+            body.AllowedMotion = allowed;
+            foreach (var arbiter in body.Contacts) arbiter.Handle.Data.Friction = ContactFriction.Between(arbiter.Body1, arbiter.Body2);
+        }
         if (fighter.Tag.Layer == change.Layer) return;
         fighter.Tag.Layer = change.Layer;
         DropContactsThatNoLongerCollide(body);

@@ -115,19 +115,11 @@ public sealed partial class PhysicsWorld
         foreach (var arbiter in body.Contacts) SetFriction(arbiter);
     }
 
-    // Jitter2 rubs each contact along two tangents, one of them vertical when the normal is level. Between two
-    // bodies that can neither rise nor tilt (a height- and rotation-locked fighter against a wall, the floor or
-    // another such fighter) nothing can move along that tangent; its row has no mass, and in a pressed crowd the
-    // solver divides by it and leaves the bodies at NaN. Such pairs slide without friction, as the fighters
-    // already do on the floor they never touch.
     static void SetFriction(Arbiter arbiter)
     {
         ref var data = ref arbiter.Handle.Data;
-        data.Friction = HeldLevel(arbiter.Body1) && HeldLevel(arbiter.Body2) ? 0f : MathF.Max(arbiter.Body1.Friction, arbiter.Body2.Friction);
+        data.Friction = ContactFriction.Between(arbiter.Body1, arbiter.Body2);
     }
-
-    static bool HeldLevel(JitterBody body) =>
-        body.MotionType != MotionType.Dynamic || (body.AllowedMotion & (MotionAxes.LinearY | MotionAxes.AngularX | MotionAxes.AngularZ)) == 0;
 
     static void Wake(JitterBody body)
     {
