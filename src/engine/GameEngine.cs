@@ -37,6 +37,15 @@ public sealed partial class GameEngine
     /// <summary>True between the start and the end of <see cref="Frame"/>.</summary>
     public bool InFrame { get; private set; }
 
+    /// <summary>
+    /// Raised first thing in <see cref="Frame"/> with the real delta it received, while the input queued for the
+    /// frame still waits in <see cref="UserInterface.QueuedPointers"/> and <see cref="KeyboardState.QueuedKeys"/>.
+    /// </summary>
+    public event Action<float>? FrameStarting;
+
+    /// <summary>Raised last thing in <see cref="Frame"/>, once the frame's destructions and unloads are done.</summary>
+    public event Action? FrameEnded;
+
     public GameEngine(EngineSettings settings)
     {
         current?.End();
@@ -58,6 +67,7 @@ public sealed partial class GameEngine
     public void Frame(float realDeltaSeconds)
     {
         current = this;
+        FrameStarting?.Invoke(realDeltaSeconds);
         InFrame = true;
         Audio.Clear();
         Clock.Advance(realDeltaSeconds);
@@ -72,6 +82,7 @@ public sealed partial class GameEngine
         RunGui();
         EndFrame();
         InFrame = false;
+        FrameEnded?.Invoke();
     }
 
     /// <summary>Runs while this engine is still <see cref="Current"/>, so the hooks act on their own world.</summary>

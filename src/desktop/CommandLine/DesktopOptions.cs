@@ -45,6 +45,12 @@ public sealed record DesktopOptions
     /// <summary>Where analytics reports go: null for the default file (headless: none), "off", or a file's full path.</summary>
     public string? Analytics { get; init; }
 
+    /// <summary>Full path of the replay file this run is recorded to; null records nothing to a file.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Full path of the replay file to play back; the file gives the seed, the scene and the level.</summary>
+    public string? ReplayPath { get; init; }
+
     /// <summary>The settings for this run: what the command line gives wins over what the settings file says.</summary>
     public GameSettings Over(GameSettings stored) => stored with
     {

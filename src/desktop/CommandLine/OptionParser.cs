@@ -4,7 +4,7 @@ using GaleBlade.Game;
 namespace GaleBlade.Desktop;
 
 /// <summary>Turns the command line into <see cref="DesktopOptions"/>, or into one line saying what is wrong.</summary>
-/// <remarks>Accepts <c>--name value</c> and <c>--name=value</c>. Touches nothing but the file system, to check the screenshot folder.</remarks>
+/// <remarks>Accepts <c>--name value</c> and <c>--name=value</c>. Touches nothing but the file system, to check the paths it is given.</remarks>
 public static class OptionParser
 {
     public const int MinWidth = 320;
@@ -31,6 +31,8 @@ public static class OptionParser
           --fps               show the game's own frame-rate readout
           --volume N          sound volume from 0 to 100 (default: the settings' 100); M mutes and unmutes
           --raylib-log        show raylib's own information lines too (its warnings and errors always show)
+          --record FILE       write a replay of the run to FILE as it is played
+          --replay FILE       play the replay in FILE back (it gives the seed, the scene and the level)
           --headless          no window: run the frame loop at a fixed 1/60 s and print a summary
           --help              show this text
 
@@ -43,8 +45,10 @@ public static class OptionParser
     static readonly string[] Flags = ["--headless", "--fullscreen", "--fps", "--raylib-log"];
     // Takes a value only when one follows that is not another option.
     const string Autoplay = "--autoplay";
-    static readonly string[] Valued = ["--frames", "--screenshot", "--seed", "--width", "--height", "--scene", "--level", "--analytics", "--volume"];
+    static readonly string[] Valued = ["--frames", "--screenshot", "--seed", "--width", "--height", "--scene", "--level", "--analytics", "--volume", "--record", "--replay"];
     static readonly string[] WindowOnly = ["--screenshot", "--fullscreen", "--width", "--height", "--fps", "--volume", "--raylib-log"];
+    // What the replay file gives: the run plays as it was recorded.
+    static readonly string[] GivenByReplay = ["--seed", "--scene", "--level", "--autoplay"];
 
     public static OptionParseResult Parse(IReadOnlyList<string> args)
     {
@@ -158,12 +162,33 @@ public static class OptionParser
                     if (ScreenshotProblem(value) is { } problem) return Fail(problem);
                     options = options with { ScreenshotPath = Path.GetFullPath(value) };
                     break;
+                case "--record":
+                    if (RecordProblem(value) is { } recordProblem) return Fail(recordProblem);
+                    options = options with { RecordPath = Path.GetFullPath(value) };
+                    break;
+                case "--replay":
+                    if (ReplayProblem(value) is { } replayProblem) return Fail(replayProblem);
+                    options = options with { ReplayPath = Path.GetFullPath(value) };
+                    break;
             }
         }
 
         if (options.Headless && WindowOnly.FirstOrDefault(given.Contains) is { } windowOption)
         {
             return Fail($"{windowOption} needs a window and cannot be used with --headless");
+        }
+
+        if (options.ReplayPath is { } replayPath)
+        {
+            if (GivenByReplay.FirstOrDefault(given.Contains) is { } replayOption)
+            {
+                return Fail($"{replayOption} cannot be used with --replay: the replay file says how the run was played");
+            }
+            if (given.Contains("--analytics")) return Fail("--analytics cannot be used with --replay: a replay writes no analytics");
+            if (string.Equals(options.RecordPath, replayPath, StringComparison.Ordinal))
+            {
+                return Fail($"--record and --replay name the same file: {Shown.Value(replayPath)}");
+            }
         }
 
         return OptionParseResult.Run(options);
@@ -219,6 +244,24 @@ public static class OptionParser
             if (File.Exists(above)) return $"{option} path runs through a file, not a folder: {Shown.Value(above)}";
         }
         return null;
+    }
+
+    static string? RecordProblem(string path)
+    {
+        if (FullPath(path) is not { } fullPath) return $"--record path is not valid: {Shown.Value(path)}";
+        if (EndsInSeparator(path)) return $"--record names a folder, not a file: {Shown.Value(path)}";
+        if ((KindProblem("--record", path, fullPath) ?? FileAbove("--record", fullPath)) is { } problem) return problem;
+        var folder = Path.GetDirectoryName(fullPath);
+        if (folder is null || !Directory.Exists(folder)) return $"--record folder does not exist: {Shown.Value(folder ?? fullPath)}";
+        return null;
+    }
+
+    /// <summary>A missing or unreadable file is the replay player's to report, with the other bad files.</summary>
+    static string? ReplayProblem(string path)
+    {
+        if (FullPath(path) is not { } fullPath) return $"--replay path is not valid: {Shown.Value(path)}";
+        if (EndsInSeparator(path)) return $"--replay names a folder, not a file: {Shown.Value(path)}";
+        return KindProblem("--replay", path, fullPath);
     }
 
     static string? ScreenshotProblem(string path)

@@ -21,11 +21,15 @@ public static class DesktopProgram
         var seed = options.Seed ?? Random.Shared.Next();
         var log = new ConsoleLog(output, errors);
 
+        if (options.Headless && options.ReplayPath is { } replayPath) return PlayBackHeadless(replayPath, options, log, output, errors);
         if (options.Headless)
         {
-            var summary = HeadlessRunner.Run(options.HeadlessFrames, seed, log.Write, options.Scene, options.AnalyticsSetting, options.Level, options.Autoplay);
-            output.WriteLine(summary);
-            if (summary.Game is { } game) output.WriteLine(game);
+            if (OpenRecording(options.RecordPath, errors, out var record) is { } failed) return failed;
+            using (record)
+            {
+                var summary = HeadlessRunner.Run(options.HeadlessFrames, seed, log.Write, options.Scene, options.AnalyticsSetting, options.Level, options.Autoplay, record);
+                WriteSummary(summary, output);
+            }
             return ExitCodes.Success;
         }
 
@@ -37,5 +41,62 @@ public static class DesktopProgram
 
         output.WriteLine($"seed {seed}");
         return new WindowedHost(options, seed, log, errors, SettingsFolder.Locate()).Run();
+    }
+
+    /// <summary>
+    /// The usual two lines for a replay that played to its end; the divergence line (exit 1) for one that drifted
+    /// from its recording; the one line saying what is wrong (exit 2) for a file that cannot be played, or, after
+    /// the two lines, for one that was cut short.
+    /// </summary>
+    static int PlayBackHeadless(string path, DesktopOptions options, ConsoleLog log, TextWriter output, TextWriter errors)
+    {
+        ReplayPlayer player;
+        try
+        {
+            player = ReplayPlayer.Open(path);
+        }
+        catch (ReplayFileException e)
+        {
+            errors.WriteLine($"GaleBlade: {e.Message}");
+            return ExitCodes.BadReplay;
+        }
+        if (OpenRecording(options.RecordPath, errors, out var record) is { } failed) return failed;
+        HeadlessReplay played;
+        using (record) played = HeadlessRunner.Replay(player, log.Write, options.Frames, record);
+        if (played.Divergence is { } divergence)
+        {
+            errors.WriteLine($"GaleBlade: the replay diverged at {divergence}");
+            return ExitCodes.Failure;
+        }
+        WriteSummary(played.Summary, output);
+        if (played.Summary.Frames < (options.Frames ?? int.MaxValue) && player.EndProblem is { } cut)
+        {
+            errors.WriteLine($"GaleBlade: {cut}");
+            return ExitCodes.BadReplay;
+        }
+        return ExitCodes.Success;
+    }
+
+    static void WriteSummary(HeadlessSummary summary, TextWriter output)
+    {
+        output.WriteLine(summary);
+        if (summary.Game is { } game) output.WriteLine(game);
+    }
+
+    /// <summary>Null with the opened file (or none, for no path), else the exit code after the line that says why it cannot be written.</summary>
+    static int? OpenRecording(string? path, TextWriter errors, out FileStream? record)
+    {
+        record = null;
+        if (path is null) return null;
+        try
+        {
+            record = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"GaleBlade: cannot write the replay to {Shown.Value(path)}: {e.Message}");
+            return ExitCodes.Failure;
+        }
     }
 }

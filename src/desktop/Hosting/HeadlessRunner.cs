@@ -9,20 +9,53 @@ public static class HeadlessRunner
 {
     public const float FrameSeconds = 1f / 60f;
 
+    /// <param name="record">Where the run's replay goes as it is played; null records none.</param>
     public static HeadlessSummary Run(
         int frames, int seed, Action<LogLevel, string> log, StartScene scene = StartScene.Game,
-        string? analyticsSetting = Analytics.Off, string level = ArenaScenes.Level0, AutoplayKind? autoplay = null)
+        string? analyticsSetting = Analytics.Off, string level = ArenaScenes.Level0, AutoplayKind? autoplay = null, Stream? record = null)
     {
         var engine = EngineStart.Create(scene, seed, level);
         if (autoplay is { } kind && scene == StartScene.Game) BuiltInPlayer.Join(kind);
         engine.Log.Written += log;
         using var analytics = new AnalyticsScope(analyticsSetting, engine.Log);
+        using var recorder = record is null ? null : new ReplayRecorder(engine, ReplayHeader.ForThisBuild(seed, scene, level, autoplay), record);
 
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++) engine.Frame(FrameSeconds);
         watch.Stop();
 
+        return Summarize(frames, seed, scene, watch);
+    }
+
+    /// <summary>
+    /// Plays a replay's frames as fast as they go, up to <paramref name="maxFrames"/>, and stops at the first frame whose
+    /// state differs from the recording's. Writes no analytics; <paramref name="record"/> records the playback again.
+    /// </summary>
+    public static HeadlessReplay Replay(ReplayPlayer player, Action<LogLevel, string> log, int? maxFrames = null, Stream? record = null)
+    {
+        var engine = player.CreateEngine();
+        engine.Log.Written += log;
+        using var analytics = new AnalyticsScope(Analytics.Off, engine.Log);
+        using var recorder = record is null ? null : new ReplayRecorder(engine, player.Header, record);
+
+        string? divergence = null;
+        var frames = 0;
+        var watch = Stopwatch.StartNew();
+        while (frames < (maxFrames ?? int.MaxValue) && player.NextFrame(engine, out var delta))
+        {
+            engine.Frame(delta);
+            frames++;
+            divergence = player.AfterFrame();
+            if (divergence is not null) break;
+        }
+        watch.Stop();
+
+        return new HeadlessReplay(Summarize(frames, player.Header.Seed, player.Header.Scene, watch), divergence);
+    }
+
+    static HeadlessSummary Summarize(int frames, int seed, StartScene scene, Stopwatch watch)
+    {
         var game = scene == StartScene.Game ? GameReport.Read() : null;
-        return new HeadlessSummary(Time.FrameCount, Time.TimeSinceStart, watch.Elapsed.TotalMilliseconds / frames, seed, game);
+        return new HeadlessSummary(Time.FrameCount, Time.TimeSinceStart, watch.Elapsed.TotalMilliseconds / Math.Max(frames, 1), seed, game);
     }
 }

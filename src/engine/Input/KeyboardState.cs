@@ -14,6 +14,9 @@ public sealed class KeyboardState
     readonly bool[] wentUp = new bool[KeyCount];
     readonly List<(Key Key, bool Down)> queued = [];
 
+    /// <summary>The key transitions that wait for the next frame's input phase, oldest first.</summary>
+    public IReadOnlyList<(Key Key, bool Down)> QueuedKeys => queued;
+
     public void QueueKeyDown(Key key) => queued.Add((key, true));
 
     public void QueueKeyUp(Key key) => queued.Add((key, false));

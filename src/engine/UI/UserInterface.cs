@@ -52,6 +52,9 @@ public sealed class UserInterface
     /// <summary>The labels drawn by this frame's immediate-mode pass.</summary>
     public IReadOnlyList<GuiLabel> GuiLabels => guiLabels;
 
+    /// <summary>The pointer events that wait for the next frame's input phase, oldest first.</summary>
+    public IReadOnlyList<PointerEvent> QueuedPointers => queued;
+
     public void QueuePointer(PointerEvent pointerEvent) => queued.Add(pointerEvent);
 
     public void QueuePointer(int pointerId, PointerPhase phase, Vector2 position) => queued.Add(new PointerEvent(pointerId, phase, position));
