@@ -16,6 +16,7 @@ public static class ControlsText
         ("Back out", "Esc, B or Start"),
         ("M", "mute and unmute"),
         ("F11, F12", "full screen, screenshot"),
+        ("F9", "save a replay of the run"),
         ("Close window", "quit"),
     ];
 }
