@@ -45,8 +45,8 @@ public static class DesktopProgram
 
     /// <summary>
     /// The usual two lines for a replay that played to its end; the divergence line (exit 1) for one that drifted
-    /// from its recording; the one line saying what is wrong (exit 2) for a file that cannot be played, or, after
-    /// the two lines, for one that was cut short.
+    /// from its recording, and the fault's line (exit 1) for one that failed as its recorded run did; the one line
+    /// saying what is wrong (exit 2) for a file that cannot be played, or, after the two lines, for one that was cut short.
     /// </summary>
     static int PlayBackHeadless(string path, DesktopOptions options, ConsoleLog log, TextWriter output, TextWriter errors)
     {
@@ -66,6 +66,11 @@ public static class DesktopProgram
         if (played.Divergence is { } divergence)
         {
             errors.WriteLine($"GaleBlade: the replay diverged at {divergence}");
+            return ExitCodes.Failure;
+        }
+        if (played.Fault is { } fault)
+        {
+            errors.WriteLine($"GaleBlade: fault at frame {fault.Frame} ({fault.Check}): {fault.FirstLine}");
             return ExitCodes.Failure;
         }
         WriteSummary(played.Summary, output);
