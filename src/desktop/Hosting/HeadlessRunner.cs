@@ -29,8 +29,8 @@ public static class HeadlessRunner
 
     /// <summary>
     /// Plays a replay's frames as fast as they go, up to <paramref name="maxFrames"/>, and stops at the first frame whose
-    /// state differs from the recording's, or that throws or fails one of the checks the header names (<see cref="RunChecks"/>),
-    /// as the recorded run did. Writes no analytics; <paramref name="record"/> records the playback again.
+    /// state differs from the recording's, or that fails one of the checks the header names (<see cref="RunChecks"/>), or
+    /// throws where the recording ends, as the recorded run did. Writes no analytics; <paramref name="record"/> records the playback again.
     /// </summary>
     /// <param name="extraCheck">A test's own check after those, every frame, as the recorded run had it.</param>
     public static HeadlessReplay Replay(ReplayPlayer player, Action<LogLevel, string> log, int? maxFrames = null, Stream? record = null, Func<string?>? extraCheck = null)
@@ -55,7 +55,14 @@ public static class HeadlessRunner
             }
             catch (Exception exception)
             {
-                fault = new RunFault(checks.Frames, RunFault.Exception, exception.ToString());
+                var thrown = new RunFault(checks.Frames, RunFault.Exception, exception.ToString());
+                // The soak counts an exception and goes on; its recording goes on past it, and so does its playback.
+                if (player.Frame < player.Frames)
+                {
+                    log(LogLevel.Error, $"frame {thrown.Frame}: {thrown.FirstLine} (the recording goes on past it)");
+                    continue;
+                }
+                fault = thrown;
                 break;
             }
             divergence = player.AfterFrame();

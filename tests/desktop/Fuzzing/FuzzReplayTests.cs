@@ -1,3 +1,5 @@
+using GaleBlade.Game;
+
 namespace GaleBlade.Desktop.Tests.Fuzzing;
 
 public sealed class FuzzReplayTests : IDisposable
@@ -47,6 +49,23 @@ public sealed class FuzzReplayTests : IDisposable
             Assert.Single(Directory.GetFiles(folder));
         }
         Assert.Empty(Directory.GetFiles(folder));
+    }
+
+    [Fact]
+    public void AReplayThatNamesACheckThisBuildCannotMakeIsRefused()
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, "gravity.replay");
+        using (var file = File.Create(path))
+        {
+            var engine = GameContent.CreateEngine(Seed);
+            using var recorder = new ReplayRecorder(engine, ReplayHeader.ForThisBuild(Seed, StartScene.Game, ArenaScenes.Level0, null, "invariants,gravity"), file);
+            engine.Frame(InputFuzzer.FrameSeconds);
+        }
+
+        var refused = Assert.Throws<ReplayFileException>(() => ReplayPlayer.Open(path));
+
+        Assert.Equal($"{Shown.Value(path)} names a check this build cannot make: there is no check 'gravity' (known: invariants, progress)", refused.Message);
     }
 
     /// <summary>A check of the test's own that fires at <see cref="FaultFrame"/> and keeps the state it fired in.</summary>
