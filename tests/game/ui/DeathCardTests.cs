@@ -224,4 +224,36 @@ public class DeathCardTests
         });
         Assert.InRange(bar.Y, 0f, 10f * scale);
     }
+
+    [Fact]
+    public void SaveReplayTakesAPressOnlyWhileTheCardShowsAndAsksOnceForEach()
+    {
+        var (engine, hud) = Hud.Start();
+        var card = hud.deathCard;
+        var button = card.saveReplay.GetComponent<RectNode>()!.ScreenRect.Center;
+
+        Press(engine, button);
+        Assert.False(card.TakeReplayRequest());
+
+        Knock(Game.playerSelf, "no push");
+        UntilDead(engine, Game.playerSelf);
+        engine.Seconds(DeathCard.RiseTime + 0.05f);
+        Press(engine, button);
+        Assert.True(card.TakeReplayRequest());
+        Assert.False(card.TakeReplayRequest());
+
+        // Gone with the fade: the spot is the joystick's again.
+        engine.Seconds(4.5f);
+        Assert.Equal(0f, card.group.Alpha);
+        Press(engine, button);
+        Assert.False(card.TakeReplayRequest());
+    }
+
+    static void Press(GameEngine engine, Vector2 at)
+    {
+        engine.Interface.QueuePointer(7, PointerPhase.Down, at);
+        engine.Frames(1);
+        engine.Interface.QueuePointer(7, PointerPhase.Up, at);
+        engine.Frames(1);
+    }
 }
