@@ -95,9 +95,9 @@ public sealed class AutoPlayer : BuiltInPlayer
         var chosen = Choose();
         if (chosen is not { } next) return;
         plan = next;
-        minDragFrames = Rng.Range(1, 4);
-        aimJitterDegrees = Rng.Range(-4f, 4f);
-        steerSide = Rng.Value < 0.5f ? -1 : 1;
+        minDragFrames = dice.Range(1, 4);
+        aimJitterDegrees = dice.Range(-4f, 4f);
+        steerSide = dice.Value < 0.5f ? -1 : 1;
         PressJoystick();
     }
 

@@ -13,12 +13,20 @@ public abstract class BuiltInPlayer : Behaviour
     /// <summary>Apart from the mouse (0), the keyboard (1) and the gamepad (2).</summary>
     public const int FingerId = 9;
 
+    // Sets the player's dice apart from the world's seed.
+    const int DiceSalt = 0x5EED1E;
+
     protected readonly VirtualFinger finger = new(FingerId);
     protected readonly BattleView view = new();
+    /// <summary>
+    /// The player's own random choices. A person's whims do not roll the world's dice: a replay plays their input
+    /// without them, and the world must draw what it drew while they played.
+    /// </summary>
+    protected readonly RandomSource dice = new(GameEngine.Current.Random.Seed ^ DiceSalt);
     readonly SkillPanelClicker skillPanel;
     bool stoodDown;
 
-    protected BuiltInPlayer() => skillPanel = new SkillPanelClicker(finger);
+    protected BuiltInPlayer() => skillPanel = new SkillPanelClicker(finger, dice);
 
     /// <summary>A player of the given kind, kept across level loads.</summary>
     public static BuiltInPlayer Join(AutoplayKind kind) => kind == AutoplayKind.Novice ? NovicePlayer.Join() : AutoPlayer.Join();
@@ -69,7 +77,7 @@ public abstract class BuiltInPlayer : Behaviour
     {
         DragFrames = 0;
         var screen = GameEngine.Current.Interface.ScreenSize;
-        finger.Press(screen * new Vector2(0.5f + Rng.Range(-0.06f, 0.06f), 0.66f + Rng.Range(-0.05f, 0.05f)));
+        finger.Press(screen * new Vector2(0.5f + dice.Range(-0.06f, 0.06f), 0.66f + dice.Range(-0.05f, 0.05f)));
     }
 
     protected void Drag(Vector3 way)

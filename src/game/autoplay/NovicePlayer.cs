@@ -34,13 +34,15 @@ public sealed class NovicePlayer : BuiltInPlayer
 
     readonly ScreenSight sight = new();
     readonly ReactionLag lag = new(ReactionSeconds);
-    readonly NoviceWayfinder wayfinder = new();
+    readonly NoviceWayfinder wayfinder;
     readonly WalkingMap walkingMap = new();
     // What the finger went down for: a tap (Strike), a short walk (Close) or a long one that charges.
     NoviceMove pressedFor;
     Vector3 tapAim;
     float pressedAt;
     float nextPressAt = float.NegativeInfinity;
+
+    public NovicePlayer() => wayfinder = new NoviceWayfinder(dice);
 
     /// <summary>A novice player object kept across level loads.</summary>
     public static NovicePlayer Join() => Join<NovicePlayer>();
@@ -119,6 +121,6 @@ public sealed class NovicePlayer : BuiltInPlayer
     void Release(bool charged, float now)
     {
         finger.Lift();
-        nextPressAt = now + (charged ? Rng.Range(ChargedPaceMin, ChargedPaceMax) : Rng.Range(PaceMin, PaceMax));
+        nextPressAt = now + (charged ? dice.Range(ChargedPaceMin, ChargedPaceMax) : dice.Range(PaceMin, PaceMax));
     }
 }

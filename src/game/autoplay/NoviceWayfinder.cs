@@ -8,7 +8,7 @@ namespace GaleBlade.Game;
 /// then to the other. With nothing in view it heads up the screen, away from the camera, where the squads
 /// and the portal lie ahead; when a while goes by without it getting further up, it looks elsewhere for a time.
 /// </summary>
-public sealed class NoviceWayfinder
+public sealed class NoviceWayfinder(RandomSource dice)
 {
     // A wall or an edge this far ahead turns the explorer aside in time for its late reaction: about half a second's run.
     const float ExploreLookAhead = 5f;
@@ -79,7 +79,7 @@ public sealed class NoviceWayfinder
     /// <summary>Turns away from up the screen, by a quarter to a half turn, to a side at random.</summary>
     void LookElsewhere(float now)
     {
-        var degrees = Rng.Range(90f, 180f) * (Rng.Value < 0.5f ? -1f : 1f);
+        var degrees = dice.Range(90f, 180f) * (dice.Value < 0.5f ? -1f : 1f);
         heading = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f));
         wanderUntil = now + WanderSeconds;
     }

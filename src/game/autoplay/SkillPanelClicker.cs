@@ -7,7 +7,7 @@ namespace GaleBlade.Game;
 /// button, wherever the button is drawn on the screen.
 /// </summary>
 /// <remarks>The panel stops the game's clock, so the pause is counted in real time.</remarks>
-public sealed class SkillPanelClicker(VirtualFinger finger)
+public sealed class SkillPanelClicker(VirtualFinger finger, RandomSource dice)
 {
     float seenAt = float.NaN;
     float readSeconds;
@@ -26,7 +26,7 @@ public sealed class SkillPanelClicker(VirtualFinger finger)
             // A press held on the joystick would swing once the game runs again: let go of it quietly.
             finger.Cancel();
             seenAt = now;
-            readSeconds = Rng.Range(0.4f, 0.9f);
+            readSeconds = dice.Range(0.4f, 0.9f);
             return true;
         }
         if (finger.IsDown) finger.Lift();
@@ -38,6 +38,6 @@ public sealed class SkillPanelClicker(VirtualFinger finger)
         GamePanel.instance.selectSkill.SceneObject.GetComponentInChildren<SelectSkillItem>()?.GetComponent<RectNode>()?.ScreenRect;
 
     /// <summary>Within the middle half of the button, never on its edge.</summary>
-    static Vector2 SomewhereOn(ScreenRect rect) =>
-        rect.Center + new Vector2(Rng.Range(-0.25f, 0.25f) * rect.Width, Rng.Range(-0.25f, 0.25f) * rect.Height);
+    Vector2 SomewhereOn(ScreenRect rect) =>
+        rect.Center + new Vector2(dice.Range(-0.25f, 0.25f) * rect.Width, dice.Range(-0.25f, 0.25f) * rect.Height);
 }

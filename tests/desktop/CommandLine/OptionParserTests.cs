@@ -9,6 +9,7 @@ public class OptionParserTests
     static readonly string MissingFolderShot = Path.Combine(TempFolder, "gale-blade-no-such-folder", "shot.png");
     // Any file that is sure to be there will do as the file in the way.
     static readonly string AFile = typeof(OptionParserTests).Assembly.Location;
+    static readonly string ReplayInTemp = Path.Combine(TempFolder, "gale-blade-run.replay");
 
     public static TheoryData<string[], DesktopOptions> GoodCommandLines => new()
     {
@@ -39,6 +40,10 @@ public class OptionParserTests
         { ["--analytics=events.jsonl", "--headless"], new DesktopOptions { Analytics = Path.GetFullPath("events.jsonl"), Headless = true } },
         { ["--raylib-log"], new DesktopOptions { RaylibInformation = true } },
         { ["--volume", "-0"], new DesktopOptions { Volume = 0 } },
+        { ["--headless", "--record", "run.replay", "--seed", "3"], new DesktopOptions { Headless = true, RecordPath = Path.GetFullPath("run.replay"), Seed = 3 } },
+        // A missing replay file is the player's to report, with the other files it cannot play.
+        { ["--replay", "no-such.replay", "--frames", "10"], new DesktopOptions { ReplayPath = Path.GetFullPath("no-such.replay"), Frames = 10 } },
+        { ["--replay", ReplayInTemp, "--record", "again.replay"], new DesktopOptions { ReplayPath = ReplayInTemp, RecordPath = Path.GetFullPath("again.replay") } },
     };
 
     [Theory]
@@ -99,6 +104,15 @@ public class OptionParserTests
         { ["--help=1"], "--help takes no value" },
         { ["--fps=yes"], "--fps takes no value" },
         { ["--raylib-log", "--headless"], "--raylib-log needs a window and cannot be used with --headless" },
+        { ["--record", MissingFolderShot], $"--record folder does not exist: '{Path.GetDirectoryName(MissingFolderShot)}'" },
+        { ["--record", TempFolder], $"--record names a folder, not a file: '{TempFolder}'" },
+        { ["--record", Path.Combine(AFile, "run.replay")], $"--record path runs through a file, not a folder: '{AFile}'" },
+        { ["--replay", TempFolder], $"--replay names a folder, not a file: '{TempFolder}'" },
+        { ["--replay", ReplayInTemp, "--record", ReplayInTemp], $"--record and --replay name the same file: '{ReplayInTemp}'" },
+        { ["--replay", ReplayInTemp, "--seed", "3"], "--seed cannot be used with --replay: the replay file says how the run was played" },
+        { ["--autoplay", "--replay", ReplayInTemp], "--autoplay cannot be used with --replay: the replay file says how the run was played" },
+        { ["--replay", ReplayInTemp, "--level", "level1"], "--level cannot be used with --replay: the replay file says how the run was played" },
+        { ["--replay", ReplayInTemp, "--analytics", "off"], "--analytics cannot be used with --replay: a replay writes no analytics" },
     };
 
     [Theory]
