@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using GaleBlade.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -13,7 +14,8 @@ namespace GaleBlade.Desktop;
 /// game: its input is the file's. At the end it prints the <c>game …</c> line the recorded run printed.
 /// </summary>
 /// <remarks>
-/// Reads the settings (the window's size, the volume, the shake) and writes nothing: no settings, no best
+/// The window takes the recorded window's size as the recording goes, so the interface sits where it sat.
+/// Reads the settings (the window's first size, the volume, the shake) and writes nothing: no settings, no best
 /// run, no analytics. Exit codes as the headless playback's: 1 on a divergence, 2 for a file cut short.
 /// </remarks>
 public sealed unsafe class ReplayWindowHost(ReplayPlayer player, ConsoleLog log, TextWriter output, TextWriter errors, string settingsFolder)
@@ -26,6 +28,7 @@ public sealed unsafe class ReplayWindowHost(ReplayPlayer player, ConsoleLog log,
     readonly Utf8TextCache texts = new();
     string status = "";
     (bool Paused, float Speed)? shownStatus;
+    Vector2 followedSize;
 
     public int Run()
     {
@@ -92,6 +95,7 @@ public sealed unsafe class ReplayWindowHost(ReplayPlayer player, ConsoleLog log,
                 }
             }
 
+            FollowRecordedSize(engine.Interface.ScreenSize);
             if (EngineObject.IsLive(CameraCtrl.instance)) CameraCtrl.instance.shakeScale = shakeScale;
             sound.Drain(engine.Audio, engine.Rendering.MainCamera?.Node.Position);
             BeginDrawing();
@@ -103,6 +107,17 @@ public sealed unsafe class ReplayWindowHost(ReplayPlayer player, ConsoleLog log,
         // Ended early: where play stood when the viewer stopped it.
         WriteGameLine();
         return ExitCodes.Success;
+    }
+
+    /// <summary>The interface is laid out for the recorded window's size: the window takes that size when the recording's changes, unless it fills the screen.</summary>
+    void FollowRecordedSize(Vector2 recorded)
+    {
+        if (recorded == followedSize) return;
+        followedSize = recorded;
+        if (IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        // The recording speaks render pixels, the window's size screen points.
+        var dpi = GetWindowScaleDPI();
+        SetWindowSize(Math.Max(1, (int)MathF.Round(recorded.X / dpi.X)), Math.Max(1, (int)MathF.Round(recorded.Y / dpi.Y)));
     }
 
     int Ended()

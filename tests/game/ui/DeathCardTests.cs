@@ -171,7 +171,7 @@ public class DeathCardTests
     public void TheTimeReadsWholeMinutesAndSeconds(float seconds, string clock) => Assert.Equal(clock, DeathCard.Clock(seconds));
 
     [Fact]
-    public void OverTheDarkScreenTheCardDrawsAboveTheFadeAndEveryPressOnItReachesTheJoystick()
+    public void OverTheDarkScreenTheCardDrawsAboveTheFadeAndEveryPressOnItButOnSaveReplayReachesTheJoystick()
     {
         var (engine, hud) = Hud.Start();
         var hero = Game.playerSelf;
@@ -189,6 +189,7 @@ public class DeathCardTests
         var input = InputCtrl.instance;
         var images = new List<Image>();
         hud.deathCard.SceneObject.GetComponentsInChildren(images);
+        images.RemoveAll(image => image.SceneObject.GetComponentInParent<Button>() == hud.deathCard.saveReplay);
         Assert.NotEmpty(images);
         foreach (var image in images)
         {
@@ -232,28 +233,23 @@ public class DeathCardTests
         var card = hud.deathCard;
         var button = card.saveReplay.GetComponent<RectNode>()!.ScreenRect.Center;
 
-        Press(engine, button);
+        engine.Tap(button);
+        engine.Frames(1);
         Assert.False(card.TakeReplayRequest());
 
         Knock(Game.playerSelf, "no push");
         UntilDead(engine, Game.playerSelf);
         engine.Seconds(DeathCard.RiseTime + 0.05f);
-        Press(engine, button);
+        engine.Tap(button);
+        engine.Frames(1);
         Assert.True(card.TakeReplayRequest());
         Assert.False(card.TakeReplayRequest());
 
         // Gone with the fade: the spot is the joystick's again.
         engine.Seconds(4.5f);
         Assert.Equal(0f, card.group.Alpha);
-        Press(engine, button);
+        engine.Tap(button);
+        engine.Frames(1);
         Assert.False(card.TakeReplayRequest());
-    }
-
-    static void Press(GameEngine engine, Vector2 at)
-    {
-        engine.Interface.QueuePointer(7, PointerPhase.Down, at);
-        engine.Frames(1);
-        engine.Interface.QueuePointer(7, PointerPhase.Up, at);
-        engine.Frames(1);
     }
 }
