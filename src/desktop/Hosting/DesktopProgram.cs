@@ -39,8 +39,27 @@ public static class DesktopProgram
             return ExitCodes.Failure;
         }
 
-        output.WriteLine($"seed {seed}");
-        return new WindowedHost(options, seed, log, errors, SettingsFolder.Locate()).Run();
+        if (options.ReplayPath is { } windowReplay) return PlayBackInWindow(windowReplay, log, output, errors);
+        if (OpenRecording(options.RecordPath, errors, out var windowRecord) is { } notOpened) return notOpened;
+        using (windowRecord)
+        {
+            output.WriteLine($"seed {seed}");
+            return new WindowedHost(options, seed, log, output, errors, SettingsFolder.Locate(), windowRecord).Run();
+        }
+    }
+
+    /// <summary>As <see cref="PlayBackHeadless"/>, at the recorded pace in a window.</summary>
+    static int PlayBackInWindow(string path, ConsoleLog log, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            return new ReplayWindowHost(ReplayPlayer.Open(path), log, output, errors, SettingsFolder.Locate()).Run();
+        }
+        catch (ReplayFileException e)
+        {
+            errors.WriteLine($"GaleBlade: {e.Message}");
+            return ExitCodes.BadReplay;
+        }
     }
 
     /// <summary>

@@ -9,7 +9,8 @@ public sealed class ReplayPace
     public static readonly float[] Speeds = [0.25f, 0.5f, 1f, 2f, 4f, 8f];
     const int NormalSpeed = 2;
 
-    // A window that stood still (dragged, covered) does not rush through what it missed.
+    // A window that stood still (dragged, covered) does not rush through what it missed; and a recorded
+    // frame longer than this (the first one, which waited for the level) plays once this much has passed.
     const float MostOwedSeconds = 0.25f;
 
     int speed = NormalSpeed;
@@ -51,8 +52,8 @@ public sealed class ReplayPace
             steps--;
             return true;
         }
-        if (owed < recordedDelta) return false;
-        owed -= recordedDelta;
+        if (owed < MathF.Min(recordedDelta, MostOwedSeconds * Speed)) return false;
+        owed = MathF.Max(0f, owed - recordedDelta);
         return true;
     }
 }
