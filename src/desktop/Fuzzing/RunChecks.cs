@@ -22,9 +22,8 @@ public sealed class RunChecks
     float frameSeconds;
     bool levelSeen;
 
-    RunChecks(string names, bool invariants, bool progress, Func<string?>? extra)
+    RunChecks(bool invariants, bool progress, Func<string?>? extra)
     {
-        Names = names;
         this.invariants = invariants;
         this.progress = progress ? new ProgressWatch() : null;
         this.extra = extra;
@@ -42,7 +41,7 @@ public sealed class RunChecks
             error = $"there is no check '{name}' (known: {Invariants}, {Progress})";
             return false;
         }
-        checks = new RunChecks(names, wanted.Contains(Invariants), wanted.Contains(Progress), extra);
+        checks = new RunChecks(wanted.Contains(Invariants), wanted.Contains(Progress), extra);
         error = "";
         return true;
     }
@@ -50,9 +49,6 @@ public sealed class RunChecks
     /// <summary>The checks the names ask for; throws <see cref="ArgumentException"/> for a name there is no check of.</summary>
     public static RunChecks Of(string names, Func<string?>? extra = null) =>
         TryParse(names, extra, out var checks, out var error) ? checks : throw new ArgumentException(error, nameof(names));
-
-    /// <summary>The names as given, for a recording's header.</summary>
-    public string Names { get; }
 
     /// <summary>Frames of the watched game begun so far.</summary>
     public int Frames { get; private set; }
