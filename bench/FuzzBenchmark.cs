@@ -17,16 +17,28 @@ public static class FuzzBenchmark
             return 2;
         }
 
-        using var run = new FuzzRun(options.Seed, options.ReplayFolder);
-        while (run.RealSeconds < options.Minutes * 60.0)
+        FuzzRun run;
+        try
         {
-            if (run.Step() is { } fault)
-                Console.WriteLine($"fault at seed {options.Seed} frame {run.Frames}: {fault.FirstLine}{fault.ReplayNote}");
+            run = new FuzzRun(options.Seed, options.ReplayFolder);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"fuzz: cannot record into {Shown.Value(options.ReplayFolder)}: {e.Message}");
+            return 2;
+        }
+        using (run)
+        {
+            while (run.RealSeconds < options.Minutes * 60.0)
+            {
+                if (run.Step() is { } fault)
+                    Console.WriteLine($"fault at seed {options.Seed} frame {run.Frames}: {fault.FirstLine}{fault.ReplayNote}");
+            }
 
-        if (run.FirstFault is { } first)
-            Console.WriteLine($"first fault in full: {first}");
-        Console.WriteLine(run.Report());
-        return run.FirstFault is null ? 0 : 1;
+            if (run.FirstFault is { } first)
+                Console.WriteLine($"first fault in full: {first}");
+            Console.WriteLine(run.Report());
+            return run.FirstFault is null ? 0 : 1;
+        }
     }
 }

@@ -53,7 +53,16 @@ public sealed class SoakRun
     /// <param name="extraCheck">A check of a test's own after the stall check, every frame: null while all is well, else what ends the soak.</param>
     public static int Run(SoakOptions options, TextWriter output, TextWriter log, Func<string?>? extraCheck = null)
     {
-        var soak = new SoakRun(options.ReplayFolder, log, extraCheck);
+        SoakRun soak;
+        try
+        {
+            soak = new SoakRun(options.ReplayFolder, log, extraCheck);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.WriteLine($"soak: cannot record into {Shown.Value(options.ReplayFolder)}: {e.Message}");
+            return 2;
+        }
         using (soak.recording) return soak.Run(options.Minutes, output);
     }
 

@@ -35,6 +35,19 @@ public sealed class SoakReplayTests : IDisposable
         Assert.Equal((RunChecks.Extra, stoppedAt, $"{Kills} kills"), Replayed(stoppedReplay, faults.Seen[1].State));
     }
 
+    [Fact]
+    public void AFolderThatCannotBeRecordedIntoIsSaidAtOnce()
+    {
+        Directory.CreateDirectory(folder);
+        var notAFolder = Path.Combine(folder, "file");
+        File.WriteAllText(notAFolder, "");
+        var log = new StringWriter();
+
+        Assert.Equal(2, SoakRun.Run(new SoakOptions(1, notAFolder), TextWriter.Null, log));
+
+        Assert.StartsWith($"soak: cannot record into {Shown.Value(notAFolder)}: ", log.ToString());
+    }
+
     string Replay(int frame, string check) => $"{Path.GetFullPath(folder)}/soak-seed1-frame{frame}-{check}.replay";
 
     /// <summary>Plays the replay with the test's check as the soak had it: what stopped it, and where, in the state the soak was in.</summary>
