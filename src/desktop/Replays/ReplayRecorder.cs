@@ -12,7 +12,7 @@ namespace GaleBlade.Desktop;
 /// </summary>
 /// <remarks>
 /// Reads and never changes the game: recording does not change play. The stream stays the caller's: disposing
-/// the recorder detaches it from the engine and flushes, but leaves the stream open.
+/// the recorder detaches it from the engine and flushes, but leaves the stream open: dispose the recorder first.
 /// </remarks>
 public sealed class ReplayRecorder : IDisposable
 {
