@@ -39,7 +39,7 @@ public static class DesktopProgram
             return ExitCodes.Failure;
         }
 
-        if (options.ReplayPath is { } windowReplay) return PlayBackInWindow(windowReplay, log, output, errors);
+        if (options.ReplayPath is { } windowReplay) return PlayBackInWindow(windowReplay, options.ScreenshotPath, log, output, errors);
         if (OpenRecording(options.RecordPath, errors, out var windowRecord) is { } notOpened) return notOpened;
         using (windowRecord)
         {
@@ -49,11 +49,11 @@ public static class DesktopProgram
     }
 
     /// <summary>As <see cref="PlayBackHeadless"/>, at the recorded pace in a window.</summary>
-    static int PlayBackInWindow(string path, ConsoleLog log, TextWriter output, TextWriter errors)
+    static int PlayBackInWindow(string path, string? screenshotPath, ConsoleLog log, TextWriter output, TextWriter errors)
     {
         try
         {
-            return new ReplayWindowHost(ReplayPlayer.Open(path), log, output, errors, SettingsFolder.Locate()).Run();
+            return new ReplayWindowHost(ReplayPlayer.Open(path), log, output, errors, SettingsFolder.Locate(), screenshotPath).Run();
         }
         catch (ReplayFileException e)
         {

@@ -10,7 +10,7 @@ namespace GaleBlade.Desktop;
 /// <summary>
 /// Plays a replay in a window at the pace it was recorded: each recorded frame's step against real time,
 /// times the chosen speed. Space pauses and resumes, the right arrow steps one frame while paused, + and −
-/// change the speed (×0.25 to ×8), Esc or closing the window ends it. Nothing else of the devices reaches the
+/// change the speed (×0.25 to ×8), Esc or closing the window ends it; --screenshot's picture is the last one. Nothing else of the devices reaches the
 /// game: its input is the file's. At the end it prints the <c>game …</c> line the recorded run printed.
 /// </summary>
 /// <remarks>
@@ -18,7 +18,7 @@ namespace GaleBlade.Desktop;
 /// Reads the settings (the window's first size, the volume, the shake) and writes nothing: no settings, no best
 /// run, no analytics. Exit codes as the headless playback's: 1 on a divergence, 2 for a file cut short.
 /// </remarks>
-public sealed unsafe class ReplayWindowHost(ReplayPlayer player, ConsoleLog log, TextWriter output, TextWriter errors, string settingsFolder)
+public sealed unsafe class ReplayWindowHost(ReplayPlayer player, ConsoleLog log, TextWriter output, TextWriter errors, string settingsFolder, string? screenshotPath = null)
 {
     const int FallbackFrameRate = 60;
     // At ×8 on a slow machine the picture still comes now and then.
@@ -69,20 +69,24 @@ public sealed unsafe class ReplayWindowHost(ReplayPlayer player, ConsoleLog log,
     {
         var pace = new ReplayPace();
         float? pending = null;
-        while (!WindowShouldClose())
+        var ended = false;
+        string? screenshotProblem = null;
+        while (true)
         {
             var keys = RaylibDeviceReader.ReadReplayKeys();
-            if (keys.End) break;
+            // Stopped by the viewer: the picture as it stands is the last one.
+            var stopped = keys.End || WindowShouldClose();
             if (keys.TogglePause) pace.TogglePause();
             if (keys.Step) pace.Step();
             pace.ChangeSpeed(keys.SpeedChange);
             pace.Pass(GetFrameTime());
 
-            for (var played = 0; played < MostFramesPerPicture; played++)
+            for (var played = 0; !stopped && played < MostFramesPerPicture; played++)
             {
                 if (pending is null)
                 {
-                    if (!player.NextFrame(engine, out var delta)) return Ended();
+                    ended = !player.NextFrame(engine, out var delta);
+                    if (ended) break;
                     pending = delta;
                 }
                 if (!pace.TakeFrame(pending.Value)) break;
@@ -98,14 +102,28 @@ public sealed unsafe class ReplayWindowHost(ReplayPlayer player, ConsoleLog log,
             FollowRecordedSize(engine.Interface.ScreenSize);
             if (EngineObject.IsLive(CameraCtrl.instance)) CameraCtrl.instance.shakeScale = shakeScale;
             sound.Drain(engine.Audio, engine.Rendering.MainCamera?.Node.Position);
+            var last = ended || stopped;
             BeginDrawing();
             var viewport = Viewport.FromWindow();
             screen.Draw(engine, viewport, null);
+            // The screenshot shows the game, without the playback's own line.
+            if (last && screenshotPath is { } path) screenshotProblem = ScreenCapture.Save(path);
             DrawStatus(pace, viewport);
             EndDrawing();
+            if (last) break;
         }
-        // Ended early: where play stood when the viewer stopped it.
-        WriteGameLine();
+
+        if (player.Header.Scene == StartScene.Game) output.WriteLine(GameReport.Read());
+        if (screenshotProblem is not null)
+        {
+            errors.WriteLine($"GaleBlade: could not write the screenshot {Shown.Value(screenshotPath!)}: {screenshotProblem}");
+            return ExitCodes.Failure;
+        }
+        if (ended && player.EndProblem is { } cut)
+        {
+            errors.WriteLine($"GaleBlade: {cut}");
+            return ExitCodes.BadReplay;
+        }
         return ExitCodes.Success;
     }
 
@@ -118,22 +136,6 @@ public sealed unsafe class ReplayWindowHost(ReplayPlayer player, ConsoleLog log,
         // The recording speaks render pixels, the window's size screen points.
         var dpi = GetWindowScaleDPI();
         SetWindowSize(Math.Max(1, (int)MathF.Round(recorded.X / dpi.X)), Math.Max(1, (int)MathF.Round(recorded.Y / dpi.Y)));
-    }
-
-    int Ended()
-    {
-        WriteGameLine();
-        if (player.EndProblem is { } cut)
-        {
-            errors.WriteLine($"GaleBlade: {cut}");
-            return ExitCodes.BadReplay;
-        }
-        return ExitCodes.Success;
-    }
-
-    void WriteGameLine()
-    {
-        if (player.Header.Scene == StartScene.Game) output.WriteLine(GameReport.Read());
     }
 
     /// <summary>A small line in the lower left corner: the speed, and whether it stands.</summary>
