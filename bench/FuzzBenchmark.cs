@@ -1,56 +1,44 @@
-using System.Globalization;
 using GaleBlade.Desktop;
 
 namespace GaleBlade.Bench;
 
 /// <summary>
 /// A long fuzzed run of the game: random input from every device through the host loop, the game's
-/// state checked after every frame. Prints a line per fault and the first one in full, then one summary line.
+/// state checked after every frame. Prints a line per fault (with the replay of its game up to that frame) and
+/// the first one in full, then one summary line. The recordings of games that ended without a fault are deleted.
 /// </summary>
 public static class FuzzBenchmark
 {
-    const int DefaultSeed = 1;
-
     public static int Run(string[] args)
     {
-        if (!TryParse(args, out var minutes, out var seed))
+        if (!FuzzOptions.TryParse(args, out var options, out var error))
         {
-            Console.Error.WriteLine("fuzz: want --minutes M (a positive number) and optionally --seed S (a whole number)");
+            Console.Error.WriteLine($"fuzz: {error}");
             return 2;
         }
 
-        var run = new FuzzRun(seed);
-        while (run.RealSeconds < minutes * 60.0)
+        FuzzRun run;
+        try
         {
-            if (run.Step() is { } fault)
-                Console.WriteLine($"fault at seed {seed} frame {run.Frames}: {fault.Split('\n')[0].Trim()}");
+            run = new FuzzRun(options.Seed, options.ReplayFolder);
         }
-
-        if (run.FirstFault is { } first)
-            Console.WriteLine($"first fault in full: {first}");
-        Console.WriteLine(run.Report());
-        return run.FirstFault is null ? 0 : 1;
-    }
-
-    static bool TryParse(string[] args, out double minutes, out int seed)
-    {
-        minutes = 0;
-        seed = DefaultSeed;
-        var haveMinutes = false;
-        for (var i = 0; i < args.Length; i += 2)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var value = i + 1 < args.Length ? args[i + 1] : null;
-            switch (args[i])
+            Console.Error.WriteLine($"fuzz: cannot record into {Shown.Value(options.ReplayFolder)}: {e.Message}");
+            return 2;
+        }
+        using (run)
+        {
+            while (run.RealSeconds < options.Minutes * 60.0)
             {
-                case "--minutes" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out minutes) && minutes > 0:
-                    haveMinutes = true;
-                    break;
-                case "--seed" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out seed):
-                    break;
-                default:
-                    return false;
+                if (run.Step() is { } fault)
+                    Console.WriteLine($"fault at seed {options.Seed} frame {run.Frames}: {fault.FirstLine}{fault.ReplayNote}");
             }
+
+            if (run.FirstFault is { } first)
+                Console.WriteLine($"first fault in full: {first}");
+            Console.WriteLine(run.Report());
+            return run.FirstFault is null ? 0 : 1;
         }
-        return haveMinutes;
     }
 }

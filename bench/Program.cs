@@ -20,10 +20,10 @@ static int Usage()
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- level");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- level-render [--width W] [--height H] [--screenshot FILE.png --screenshot-frame N]   (needs a display; 1280 x 720 unless asked)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- horde [--enemies N] [--width W] [--height H] [--screenshot FILE.png]   (1000 enemies unless asked, 172 to 5000; the drawn part needs a display)");
-    Console.Error.WriteLine("       dotnet run -c Release --project bench -- soak [--minutes M]   (10 unless asked)");
+    Console.Error.WriteLine("       dotnet run -c Release --project bench -- soak [--minutes M] [--replays DIR]   (10 unless asked; a failure's replay goes to DIR, the working folder unless asked)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- soak-window [--minutes M] [--width W] [--height H]   (10 simulated minutes after a 2-minute warm-up unless asked; needs a display)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- render [--msaa] [--frames N] [--screenshot FILE.png]   (needs a display)");
-    Console.Error.WriteLine("       dotnet run -c Release --project bench -- fuzz --minutes M [--seed S]");
+    Console.Error.WriteLine("       dotnet run -c Release --project bench -- fuzz --minutes M [--seed S] [--replays DIR]   (each fault's replay goes to DIR, the working folder unless asked)");
     Console.Error.WriteLine("       dotnet run -c Release --project bench -- frame-shots [--level L] [--seed S] [--width W] [--height H] [--frames N] [--measure-from F] [--shots F1,F2 --out DIR] [--idle]   (needs a display)");
     return 2;
 }

@@ -10,4 +10,6 @@ public enum HostCommands
     ToggleMute = 4,
     /// <summary>The pause menu's Quit: end the program as closing the window does.</summary>
     Quit = 8,
+    /// <summary>F9, the pause menu's or the death card's Save replay: write the run's recording so far.</summary>
+    SaveReplay = 16,
 }

@@ -47,6 +47,30 @@ public static class RaylibDeviceReader
         snapshot.GamepadPad = pad ? new Vector2(PadAxis(GamepadButton.LeftFaceLeft, GamepadButton.LeftFaceRight), PadAxis(GamepadButton.LeftFaceUp, GamepadButton.LeftFaceDown)) : Vector2.Zero;
     }
 
+    /// <summary>The keys a window's playback listens to; nothing else of the devices reaches a replay.</summary>
+    /// <remarks>From raylib's queues of presses and characters, so a tap shorter than a frame still counts.</remarks>
+    public static ReplayKeys ReadReplayKeys()
+    {
+        bool pause = false, step = false, end = false;
+        var speedChange = 0;
+        for (var code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+        {
+            switch ((KeyboardKey)code)
+            {
+                case KeyboardKey.Space: pause = !pause; break;
+                case KeyboardKey.Right: step = true; break;
+                case KeyboardKey.Escape: end = true; break;
+            }
+        }
+        // Characters rather than keys, so + works whatever the layout puts it on (the keypad's too).
+        for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
+        {
+            if (c is '+' or '=') speedChange++;
+            else if (c is '-' or '_') speedChange--;
+        }
+        return new ReplayKeys(pause, step, speedChange, end);
+    }
+
     static float PadAxis(GamepadButton negative, GamepadButton positive) =>
         (IsGamepadButtonDown(Gamepad, positive) ? 1f : 0f) - (IsGamepadButtonDown(Gamepad, negative) ? 1f : 0f);
 

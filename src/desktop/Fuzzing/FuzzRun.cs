@@ -4,27 +4,38 @@ using GaleBlade.Game;
 namespace GaleBlade.Desktop;
 
 /// <summary>
-/// The real game behind a <see cref="HostLoop"/>, fed by an <see cref="InputFuzzer"/> and checked
-/// against <see cref="GameInvariants"/> and a <see cref="ProgressWatch"/> after every frame. One seed drives both the game and the input.
+/// The real game behind a <see cref="HostLoop"/>, fed by an <see cref="InputFuzzer"/> and judged by <see cref="RunChecks"/>
+/// (<see cref="Checks"/>) after every frame. One seed drives both the game and the input.
 /// After a fault the game is started afresh and
 /// the input goes on, so the counts are of faults, not of the frames a broken game went on failing.
+/// Given a folder, each game is recorded there (<see cref="FaultRecording"/>) and a fault keeps its game's replay.
 /// </summary>
-public sealed class FuzzRun
+public sealed class FuzzRun : IDisposable
 {
+    public const string Checks = RunChecks.Invariants + "," + RunChecks.Progress;
+
     const int MaxStartFrames = 10;
 
     readonly InputFuzzer fuzzer;
     readonly DeviceSnapshot devices = new();
+    readonly string? replayFolder;
+    readonly Func<string?>? extraCheck;
     HostLoop loop = null!;
-    ProgressWatch progress = null!;
+    RunChecks checks = null!;
+    FaultRecording? recording;
+    int games;
     // What the games before the last fault did.
     int earlierCleared;
     int earlierDeaths;
     int earlierRecovered;
 
-    public FuzzRun(int seed)
+    /// <param name="replayFolder">Where each game is recorded and a fault's replay is kept; null records nothing.</param>
+    /// <param name="extraCheck">A check of a test's own after the others, every frame: null while all is well, else what is wrong.</param>
+    public FuzzRun(int seed, string? replayFolder = null, Func<string?>? extraCheck = null)
     {
         Seed = seed;
+        this.replayFolder = replayFolder;
+        this.extraCheck = extraCheck;
         fuzzer = new InputFuzzer(seed);
         StartGame();
     }
@@ -45,27 +56,29 @@ public sealed class FuzzRun
     /// <summary>The first thing that went wrong, with its seed and frame; null while all is well.</summary>
     public string? FirstFault { get; private set; }
 
-    /// <summary>One fuzzed frame, then the check; returns what went wrong in it, or null.</summary>
-    public string? Step()
+    /// <summary>One fuzzed frame, then the checks; returns what went wrong in it, or null.</summary>
+    /// <remarks>The fault's <see cref="RunFault.Frame"/> counts the frames of its game, the start frames too, as its replay does.</remarks>
+    public RunFault? Step()
     {
         var seconds = fuzzer.Next(devices, loop.Paused);
         Frames++;
         RealSeconds += seconds;
-        string? fault;
+        RunFault? fault;
         try
         {
+            // A paused host does not step the engine: a pause is the player's choice, not a stall.
             loop.Step(devices, seconds);
-            // A paused game is the player's choice, not a stall.
-            fault = GameInvariants.Check() ?? progress.Watch(loop.Paused ? 0f : seconds);
+            fault = checks.Fault;
             if (fault is not null) InvalidStates++;
         }
         catch (Exception exception)
         {
             Exceptions++;
-            fault = exception.ToString();
+            fault = new RunFault(checks.Frames, RunFault.Exception, exception.ToString());
         }
         if (fault is null) return null;
-        FirstFault ??= $"seed {Seed} frame {Frames}: {fault}";
+        if (recording is not null) fault = recording.Keep(fault);
+        FirstFault ??= $"seed {Seed} frame {Frames}: {fault.Text}";
         // A broken game would only repeat its fault every frame; the input goes on into a fresh one.
         var tally = GameCtrl.instance.tally;
         earlierCleared += tally.cleared;
@@ -82,10 +95,23 @@ public sealed class FuzzRun
             earlierRecovered + loop.Engine.Physics.RecoveredBodies);
     }
 
+    /// <summary>Ends the last game's recording, which no fault kept.</summary>
+    public void Dispose() => recording?.Dispose();
+
     void StartGame()
     {
-        loop = new HostLoop(GameContent.CreateEngine(Seed));
-        progress = new ProgressWatch();
+        recording?.Dispose();
+        games++;
+        var engine = GameContent.CreateEngine(Seed);
+        checks = RunChecks.Of(Checks, extraCheck);
+        checks.Watch(engine);
+        loop = new HostLoop(engine);
+        if (replayFolder is not null)
+        {
+            recording = new FaultRecording(engine, ReplayHeader.ForThisBuild(Seed, StartScene.Game, ArenaScenes.Level0, null, Checks),
+                replayFolder, $"fuzz-seed{Seed}-game{games}");
+            loop.Restarting += recording.Recorder.NoteRestart;
+        }
         // Untouched until the first level is in play: before that there is no game to check.
         var start = new DeviceSnapshot();
         for (var i = 0; i < MaxStartFrames && Scenes.GetSceneByName(ArenaScenes.Level0) is null; i++)

@@ -39,14 +39,33 @@ public static class DesktopProgram
             return ExitCodes.Failure;
         }
 
-        output.WriteLine($"seed {seed}");
-        return new WindowedHost(options, seed, log, errors, SettingsFolder.Locate()).Run();
+        if (options.ReplayPath is { } windowReplay) return PlayBackInWindow(windowReplay, options.ScreenshotPath, log, output, errors);
+        if (OpenRecording(options.RecordPath, errors, out var windowRecord) is { } notOpened) return notOpened;
+        using (windowRecord)
+        {
+            output.WriteLine($"seed {seed}");
+            return new WindowedHost(options, seed, log, output, errors, SettingsFolder.Locate(), windowRecord).Run();
+        }
+    }
+
+    /// <summary>As <see cref="PlayBackHeadless"/>, at the recorded pace in a window.</summary>
+    static int PlayBackInWindow(string path, string? screenshotPath, ConsoleLog log, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            return new ReplayWindowHost(ReplayPlayer.Open(path), log, output, errors, SettingsFolder.Locate(), screenshotPath).Run();
+        }
+        catch (ReplayFileException e)
+        {
+            errors.WriteLine($"GaleBlade: {e.Message}");
+            return ExitCodes.BadReplay;
+        }
     }
 
     /// <summary>
     /// The usual two lines for a replay that played to its end; the divergence line (exit 1) for one that drifted
-    /// from its recording; the one line saying what is wrong (exit 2) for a file that cannot be played, or, after
-    /// the two lines, for one that was cut short.
+    /// from its recording, and the fault's line (exit 1) for one that failed as its recorded run did; the one line
+    /// saying what is wrong (exit 2) for a file that cannot be played, or, after the two lines, for one that was cut short.
     /// </summary>
     static int PlayBackHeadless(string path, DesktopOptions options, ConsoleLog log, TextWriter output, TextWriter errors)
     {
@@ -66,6 +85,11 @@ public static class DesktopProgram
         if (played.Divergence is { } divergence)
         {
             errors.WriteLine($"GaleBlade: the replay diverged at {divergence}");
+            return ExitCodes.Failure;
+        }
+        if (played.Fault is { } fault)
+        {
+            errors.WriteLine($"GaleBlade: fault at frame {fault.Frame} ({fault.Check}): {fault.FirstLine}");
             return ExitCodes.Failure;
         }
         WriteSummary(played.Summary, output);

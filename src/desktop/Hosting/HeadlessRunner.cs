@@ -29,28 +29,49 @@ public static class HeadlessRunner
 
     /// <summary>
     /// Plays a replay's frames as fast as they go, up to <paramref name="maxFrames"/>, and stops at the first frame whose
-    /// state differs from the recording's. Writes no analytics; <paramref name="record"/> records the playback again.
+    /// state differs from the recording's, or that fails one of the checks the header names (<see cref="RunChecks"/>), or
+    /// throws where the recording ends, as the recorded run did. Writes no analytics; <paramref name="record"/> records the playback again.
     /// </summary>
-    public static HeadlessReplay Replay(ReplayPlayer player, Action<LogLevel, string> log, int? maxFrames = null, Stream? record = null)
+    /// <param name="extraCheck">A test's own check after those, every frame, as the recorded run had it.</param>
+    public static HeadlessReplay Replay(ReplayPlayer player, Action<LogLevel, string> log, int? maxFrames = null, Stream? record = null, Func<string?>? extraCheck = null)
     {
         var engine = player.CreateEngine();
         engine.Log.Written += log;
         using var analytics = new AnalyticsScope(Analytics.Off, engine.Log);
         using var recorder = record is null ? null : new ReplayRecorder(engine, player.Header, record);
+        var checks = RunChecks.Of(player.Header.Checks, extraCheck);
+        checks.Watch(engine);
 
         string? divergence = null;
+        RunFault? fault = null;
         var frames = 0;
         var watch = Stopwatch.StartNew();
         while (frames < (maxFrames ?? int.MaxValue) && player.NextFrame(engine, out var delta))
         {
-            engine.Frame(delta);
             frames++;
+            try
+            {
+                engine.Frame(delta);
+            }
+            catch (Exception exception)
+            {
+                var thrown = new RunFault(checks.Frames, RunFault.Exception, exception.ToString());
+                // The soak counts an exception and goes on; its recording goes on past it, and so does its playback.
+                if (player.Frame < player.Frames)
+                {
+                    log(LogLevel.Error, $"frame {thrown.Frame}: {thrown.FirstLine} (the recording goes on past it)");
+                    continue;
+                }
+                fault = thrown;
+                break;
+            }
             divergence = player.AfterFrame();
-            if (divergence is not null) break;
+            fault = checks.Fault;
+            if (divergence is not null || fault is not null) break;
         }
         watch.Stop();
 
-        return new HeadlessReplay(Summarize(frames, player.Header.Seed, player.Header.Scene, watch), divergence);
+        return new HeadlessReplay(Summarize(frames, player.Header.Seed, player.Header.Scene, watch), divergence, fault);
     }
 
     static HeadlessSummary Summarize(int frames, int seed, StartScene scene, Stopwatch watch)

@@ -45,6 +45,9 @@ public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null, 
     /// <summary>The built-in player while it plays; null once a real device has taken over, or when there is none.</summary>
     public BuiltInPlayer? Autoplay => autoplay;
 
+    /// <summary>The menu's Restart is about to restart the run, between two frames (a recording notes it).</summary>
+    public event Action? Restarting;
+
     public HostCommands Step(DeviceSnapshot now, float realDeltaSeconds)
     {
         var commands = HostCommands.None;
@@ -55,6 +58,7 @@ public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null, 
         if (started && previous.Focused && !now.Focused) SetPaused(true);
         if (WentDown(now, Key.F11)) commands |= HostCommands.ToggleFullscreen;
         if (WentDown(now, Key.F12)) commands |= HostCommands.SaveScreenshot;
+        if (WentDown(now, Key.F9)) commands |= HostCommands.SaveReplay;
         if (WentDown(now, Key.M)) commands |= HostCommands.ToggleMute;
         now.CopyTo(previous);
         started = true;
@@ -77,15 +81,21 @@ public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null, 
         keys.Forward(now, ui.Keyboard);
         engine.Frame(realDeltaSeconds);
         if (!built) BuildStartingScenes();
+        if (DeathCardAskedForReplay()) commands |= HostCommands.SaveReplay;
         return commands;
     }
 
     HostCommands Choose(MenuChoice choice)
     {
         if (choice == MenuChoice.Quit) return HostCommands.Quit;
+        if (choice == MenuChoice.SaveReplay) return HostCommands.SaveReplay;
         if (choice is MenuChoice.Resume or MenuChoice.Restart) SetPaused(false);
         // Scenes without a run (the showcase, the clip browser) have nothing to restart.
-        if (choice == MenuChoice.Restart && EngineObject.IsLive(GameCtrl.instance)) GameCtrl.instance.RestartRun();
+        if (choice == MenuChoice.Restart && EngineObject.IsLive(GameCtrl.instance))
+        {
+            Restarting?.Invoke();
+            GameCtrl.instance.RestartRun();
+        }
         return HostCommands.None;
     }
 
@@ -119,6 +129,9 @@ public sealed class HostLoop(GameEngine engine, BuiltInPlayer? autoplay = null, 
         var clip = CameraView.Of(camera, screen.X / screen.Y).WorldToClip(GameCtrl.instance.playerSelf.Node.Position);
         return clip.W > 0f && clip.X < -HeroOffCentre * clip.W;
     }
+
+    static bool DeathCardAskedForReplay() =>
+        GamePanel.instance is { } panel && EngineObject.IsLive(panel) && panel.deathCard.TakeReplayRequest();
 
     /// <summary>The game's first-run hint names the gamepad only when one is there; other scenes have no hint.</summary>
     static void TellHintAboutGamepad(bool connected)

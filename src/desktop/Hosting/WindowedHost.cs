@@ -12,8 +12,13 @@ namespace GaleBlade.Desktop;
 /// screenshot that was asked for. The player's settings and best run are read from, and kept in,
 /// <paramref name="settingsFolder"/>.
 /// </summary>
-/// <remarks>Needs a display; check <see cref="DisplayCheck"/> first.</remarks>
-public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog log, TextWriter errors, string settingsFolder)
+/// <remarks>
+/// The run records itself from its first frame: in memory always (<see cref="KeptRecording"/>, which F9 and
+/// the Save replay entries write out), and to <paramref name="record"/> as it goes when --record gave one;
+/// a recorded run prints its <c>game …</c> line at exit, as its playback will. Needs a display; check
+/// <see cref="DisplayCheck"/> first.
+/// </remarks>
+public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog log, TextWriter output, TextWriter errors, string settingsFolder, Stream? record = null)
 {
     public const string Title = "Gale Blade";
 
@@ -45,6 +50,10 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
 
             var engine = EngineStart.Create(options.Scene, seed, options.Level, chosen.ShowFps);
             engine.Log.Written += log.Write;
+            var autoplayKind = options.Scene == StartScene.Game ? options.Autoplay : null;
+            var header = ReplayHeader.ForThisBuild(seed, options.Scene, options.Level, autoplayKind);
+            using var kept = new KeptRecording(engine, header);
+            using var recorder = record is null ? null : new ReplayRecorder(engine, header, record);
             using var analytics = new AnalyticsScope(options.AnalyticsSetting, engine.Log);
             using var font = UiFont.Load();
             using var sound = new SoundPlayer(new MasterVolume(chosen.Volume, chosen.Muted), log);
@@ -53,10 +62,15 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
             using var scene = new SceneRenderer();
             using var pauseMenu = new PauseMenuDrawer();
             var screen = new ScreenLayers(scene, new InterfaceRenderer(font, scene.Targets), pauseMenu);
-            var autoplay = options.Autoplay is { } kind && options.Scene == StartScene.Game ? BuiltInPlayer.Join(kind) : null;
+            var autoplay = autoplayKind is { } kind ? BuiltInPlayer.Join(kind) : null;
             var menu = new PauseMenu(settings.Current);
             menu.SettingsChanged += settings.Change;
-            return RunFrames(new HostLoop(engine, autoplay, menu), screen, sound, settings, bestRun);
+            var loop = new HostLoop(engine, autoplay, menu);
+            loop.Restarting += kept.NoteRestart;
+            if (recorder is not null) loop.Restarting += recorder.NoteRestart;
+            var exitCode = RunFrames(loop, screen, sound, settings, bestRun, kept);
+            if (recorder is not null && options.Scene == StartScene.Game) output.WriteLine(GameReport.Read());
+            return exitCode;
         }
         finally
         {
@@ -64,7 +78,7 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
         }
     }
 
-    int RunFrames(HostLoop loop, ScreenLayers screen, SoundPlayer sound, LiveSettings settings, BestRunKeeper bestRun)
+    int RunFrames(HostLoop loop, ScreenLayers screen, SoundPlayer sound, LiveSettings settings, BestRunKeeper bestRun, KeptRecording kept)
     {
         var devices = new DeviceSnapshot();
         var draggedSize = new DraggedWindowSize();
@@ -78,6 +92,7 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
             // The keys change a setting as the menu does, so it is remembered and the settings page shows it.
             if (commands.HasFlag(HostCommands.ToggleFullscreen)) ChangeInPlay(settings, menu, settings.Current with { Fullscreen = !settings.Current.Fullscreen });
             if (commands.HasFlag(HostCommands.ToggleMute)) ChangeInPlay(settings, menu, settings.Current with { Muted = !settings.Current.Muted });
+            if (commands.HasFlag(HostCommands.SaveReplay)) SaveReplay(kept);
             settings.Update();
             bestRun.Update();
             KeepDraggedSize(settings, menu, draggedSize, deltaTime);
@@ -114,6 +129,15 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
         var fullscreen = current.Fullscreen || IsWindowState(ConfigFlags.BorderlessWindowMode);
         if (dragged.Watch((GetScreenWidth(), GetScreenHeight()), (current.WindowWidth, current.WindowHeight), fullscreen, deltaTime) is { } size)
             ChangeInPlay(settings, menu, current with { WindowWidth = size.Width, WindowHeight = size.Height });
+    }
+
+    /// <summary>Beside the screenshots, named by the date and time.</summary>
+    void SaveReplay(KeptRecording kept)
+    {
+        var name = string.Create(CultureInfo.InvariantCulture, $"galeblade-{DateTime.Now:yyyyMMdd-HHmmss}.replay");
+        var path = Path.Combine(Environment.CurrentDirectory, name);
+        if (kept.Save(path) is { } problem) log.Write(LogLevel.Warning, $"could not save the replay to {Shown.Value(path)}: {problem}");
+        else log.Write(LogLevel.Info, $"replay saved to {path}");
     }
 
     void SaveRequestedScreenshot()

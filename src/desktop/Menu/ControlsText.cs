@@ -15,7 +15,7 @@ public static class ControlsText
         ("In the menu", "arrows/stick, Enter/A"),
         ("Back out", "Esc, B or Start"),
         ("M", "mute and unmute"),
-        ("F11, F12", "full screen, screenshot"),
+        ("F9, F11, F12", "replay, full screen, shot"),
         ("Close window", "quit"),
     ];
 }

@@ -6,5 +6,7 @@ public enum MenuChoice
     None,
     Resume,
     Restart,
+    /// <summary>Write the run's recording so far beside the screenshots; the menu stays open.</summary>
+    SaveReplay,
     Quit,
 }

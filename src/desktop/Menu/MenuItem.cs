@@ -7,6 +7,7 @@ public enum MenuItem
     Restart,
     Settings,
     Controls,
+    SaveReplay,
     Quit,
     Volume,
     Mute,

@@ -12,7 +12,7 @@ public sealed class PauseMenu
 {
     public const int VolumeStep = 10;
 
-    static readonly MenuItem[] MainItems = [MenuItem.Resume, MenuItem.Restart, MenuItem.Settings, MenuItem.Controls, MenuItem.Quit];
+    static readonly MenuItem[] MainItems = [MenuItem.Resume, MenuItem.Restart, MenuItem.Settings, MenuItem.Controls, MenuItem.SaveReplay, MenuItem.Quit];
     static readonly MenuItem[] SettingsItems = [MenuItem.Volume, MenuItem.Mute, MenuItem.Fullscreen, MenuItem.WindowSize, MenuItem.Shake, MenuItem.ShowFps, MenuItem.Back];
     static readonly MenuItem[] ControlsItems = [MenuItem.Back];
     // No first: a stray Enter must not throw the run away.
@@ -120,6 +120,7 @@ public sealed class PauseMenu
         {
             case MenuItem.Resume: return MenuChoice.Resume;
             case MenuItem.Quit: return MenuChoice.Quit;
+            case MenuItem.SaveReplay: return MenuChoice.SaveReplay;
             case MenuItem.Restart: Show(MenuPage.ConfirmRestart, 0); return MenuChoice.None;
             case MenuItem.Settings: Show(MenuPage.Settings, 0); return MenuChoice.None;
             case MenuItem.Controls: Show(MenuPage.Controls, 0); return MenuChoice.None;
@@ -176,6 +177,7 @@ public sealed class PauseMenu
         MenuItem.Restart => "Restart run",
         MenuItem.Settings => "Settings",
         MenuItem.Controls => "Controls",
+        MenuItem.SaveReplay => "Save replay",
         MenuItem.Quit => "Quit",
         MenuItem.Yes => "Yes, restart",
         MenuItem.No => "No",

@@ -140,6 +140,7 @@ public sealed class ReplayPlayer
             }
             var header = ReplayHeader.ReadAfterVersion(reader, version);
             if (!header.IsThisBuild) throw new ReplayFileException($"{shown} was recorded by another build of the game; it plays back only on the build that recorded it");
+            if (!RunChecks.TryParse(header.Checks, null, out _, out var unknown)) throw new ReplayFileException($"{shown} names a check this build cannot make: {unknown}");
             return header;
         }
         catch (EndOfStreamException)

@@ -5,7 +5,11 @@ using System.Collections;
 /// time, and the best run so far. It comes up as the screen starts to darken, holds while it is dark and clears with the fade's way
 /// out, on scaled time like the fade; its text is written once, so the next run's first seconds leave it be.
 /// </summary>
-/// <remarks>It never catches presses: the joystick and the skill panel lie beneath it.</remarks>
+/// <remarks>
+/// Only its Save replay button catches presses, and only while the card shows: the joystick and the
+/// skill panel lie beneath it. The game keeps no files; a press only leaves a request for the program
+/// that runs it (<see cref="TakeReplayRequest"/>).
+/// </remarks>
 public sealed class DeathCard : Behaviour
 {
     /// <summary>Scaled seconds in which the card comes up: readable long before the screen is dark.</summary>
@@ -17,6 +21,19 @@ public sealed class DeathCard : Behaviour
     public TextLabel cleared = null!;
     public TextLabel time = null!;
     public TextLabel best = null!;
+    public Button saveReplay = null!;
+
+    bool replayRequested;
+
+    /// <summary>True once after each press of Save replay: the program writes the run's recording.</summary>
+    public bool TakeReplayRequest()
+    {
+        var requested = replayRequested;
+        replayRequested = false;
+        return requested;
+    }
+
+    protected override void OnStart() => saveReplay.Clicked += () => replayRequested = true;
 
     /// <summary>Shows the run that has just ended, over a fade that covers in <paramref name="coverTime"/> and clears in <paramref name="clearTime"/>.</summary>
     public void Show(float coverTime, float clearTime)
@@ -31,6 +48,7 @@ public sealed class DeathCard : Behaviour
         time.Text = Clock(Time.TimeSinceStart - tally.runStart);
         best.Text = BestLine(tally.lastRun, tally.best);
         StopAllRoutines();
+        SetPressable(true);
         StartRoutine(Showing(coverTime, clearTime));
     }
 
@@ -75,5 +93,12 @@ public sealed class DeathCard : Behaviour
             yield return null;
         }
         group.Alpha = 0f;
+        SetPressable(false);
+    }
+
+    void SetPressable(bool pressable)
+    {
+        group.Interactable = pressable;
+        group.BlocksTouches = pressable;
     }
 }

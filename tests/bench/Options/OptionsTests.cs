@@ -86,4 +86,30 @@ public class OptionsTests
         Assert.Equal(expectedError, error);
         Assert.Equal(good ? minutes : 0, options?.Minutes ?? 0);
     }
+
+    [Theory]
+    [InlineData(new string[0], "", 10, ".")]
+    [InlineData(new[] { "--minutes", "3", "--replays", "/tmp/soak" }, "", 3, "/tmp/soak")]
+    [InlineData(new[] { "--replays" }, "--replays needs a value", 0, null)]
+    [InlineData(new[] { "--seed", "2" }, "unknown option '--seed' (known: --minutes, --replays)", 0, null)]
+    public void SoakReadsItsMinutesAndTheFolderForReplays(string[] args, string expectedError, int minutes, string? folder)
+    {
+        SoakOptions.TryParse(args, out var options, out var error);
+        Assert.Equal(expectedError, error);
+        Assert.Equal(folder is null ? null : new SoakOptions(minutes, folder), options);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--minutes", "0.5" }, "", 0.5, 1, ".")]
+    [InlineData(new[] { "--minutes=2", "--seed", "7", "--replays", "faults" }, "", 2.0, 7, "faults")]
+    [InlineData(new[] { "--seed", "7" }, "--minutes is needed", 0.0, 0, null)]
+    [InlineData(new[] { "--minutes", "-1" }, "--minutes needs a number above 0, not '-1'", 0.0, 0, null)]
+    [InlineData(new[] { "--minutes", "NaN" }, "--minutes needs a number above 0, not 'NaN'", 0.0, 0, null)]
+    [InlineData(new[] { "--minutes", "1", "--seed", "x" }, "--seed needs a whole number from 0 to 2147483647, not 'x'", 0.0, 0, null)]
+    public void FuzzNeedsItsMinutesAndReadsItsSeedAndTheFolderForReplays(string[] args, string expectedError, double minutes, int seed, string? folder)
+    {
+        FuzzOptions.TryParse(args, out var options, out var error);
+        Assert.Equal(expectedError, error);
+        Assert.Equal(folder is null ? null : new FuzzOptions(minutes, seed, folder), options);
+    }
 }

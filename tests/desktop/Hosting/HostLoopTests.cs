@@ -196,13 +196,16 @@ public class HostLoopTests
     }
 
     [Fact]
-    public void FunctionKeysAskForFullScreenAndScreenshotsOncePerPress()
+    public void FunctionKeysAskForFullScreenScreenshotsAndReplaysOncePerPress()
     {
         Assert.Equal(HostCommands.ToggleFullscreen, Frame(d => Keys(d, Key.F11)));
         Assert.Equal(HostCommands.None, Frame(d => Keys(d, Key.F11)));
         Assert.Equal(HostCommands.SaveScreenshot, Frame(d => Keys(d, Key.F12)));
+        Assert.Equal(HostCommands.SaveReplay, Frame(d => Keys(d, Key.F9)));
+        Assert.Equal(HostCommands.None, Frame(d => Keys(d, Key.F9)));
         Frame(d => Keys(d, Key.Escape));
         Assert.Equal(HostCommands.SaveScreenshot, Frame(d => Keys(d, Key.F12)));
+        Assert.Equal(HostCommands.SaveReplay, Frame(d => Keys(d, Key.F9)));
     }
 
     [Fact]

@@ -16,7 +16,8 @@ public class PauseMenuTests
         { [], MenuItem.Resume },
         { [1, 1], MenuItem.Settings },
         { [-1], MenuItem.Quit },
-        { [1, 1, 1, 1, 1], MenuItem.Resume },
+        { [1, 1, 1, 1, 1, 1], MenuItem.Resume },
+        { [-1, -1], MenuItem.SaveReplay },
         { [-1, -1, 1], MenuItem.Quit },
     };
 
@@ -62,11 +63,13 @@ public class PauseMenuTests
     }
 
     [Fact]
-    public void ResumeAndQuitAreChoicesForTheProgram()
+    public void ResumeSaveReplayAndQuitAreChoicesForTheProgram()
     {
         Assert.Equal(MenuChoice.Resume, menu.Choose());
         menu.Move(-1);
         Assert.Equal(MenuChoice.Quit, menu.Choose());
+        menu.Move(-1);
+        Assert.Equal((MenuChoice.SaveReplay, MenuPage.Main), (menu.Choose(), menu.Page));
     }
 
     public static TheoryData<MenuItem, int, GameSettings> Adjustments => new()

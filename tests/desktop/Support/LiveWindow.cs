@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 
 namespace GaleBlade.Desktop.Tests;
 
@@ -17,9 +18,11 @@ public sealed class LiveWindow : IDisposable
     readonly Process process;
     readonly string window;
     readonly string? ownConfigHome;
+    readonly StringBuilder output = new();
 
     /// <param name="configHome">The XDG_CONFIG_HOME the program sees; by default a fresh temporary folder.</param>
-    public LiveWindow(IEnumerable<string> args, string? configHome = null)
+    /// <param name="workingFolder">Where the program runs (F9 and F12 write there); by default the tests' own.</param>
+    public LiveWindow(IEnumerable<string> args, string? configHome = null, string? workingFolder = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -27,12 +30,18 @@ public sealed class LiveWindow : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (workingFolder is not null) start.WorkingDirectory = workingFolder;
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "GaleBlade.dll"));
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         if (configHome is null) configHome = ownConfigHome = Directory.CreateTempSubdirectory("gale-blade-live-config-").FullName;
         start.Environment["XDG_CONFIG_HOME"] = configHome;
         process = Process.Start(start)!;
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data is null) return;
+            lock (output) output.AppendLine(line.Data);
+        };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         // By process, not title: two windows of the game may be open at once.
@@ -73,12 +82,57 @@ public sealed class LiveWindow : IDisposable
     /// <summary>Presses the left button at <paramref name="at"/>, window pixels from its top-left corner.</summary>
     public void Click(Vector2 at)
     {
-        Run("mousemove", "--window", window, ((int)at.X).ToString(CultureInfo.InvariantCulture), ((int)at.Y).ToString(CultureInfo.InvariantCulture));
+        MoveTo(at);
         Thread.Sleep(Hold);
         Run("mousedown", "1");
         Thread.Sleep(Hold);
         Run("mouseup", "1");
         Thread.Sleep(Hold);
+    }
+
+    /// <summary>Presses the left button at <paramref name="from"/>, moves it to <paramref name="to"/> in steps over <paramref name="moving"/>, and lets go there.</summary>
+    public void Drag(Vector2 from, Vector2 to, TimeSpan moving, int steps = 10)
+    {
+        MoveTo(from);
+        Thread.Sleep(Hold);
+        Run("mousedown", "1");
+        for (var i = 1; i <= steps; i++)
+        {
+            Thread.Sleep(moving / steps);
+            MoveTo(Vector2.Lerp(from, to, i / (float)steps));
+        }
+        Thread.Sleep(Hold);
+        Run("mouseup", "1");
+        Thread.Sleep(Hold);
+    }
+
+    /// <summary>Keeps the left button down at <paramref name="at"/> for <paramref name="down"/>, then lets go.</summary>
+    public void HoldPointer(Vector2 at, TimeSpan down)
+    {
+        MoveTo(at);
+        Thread.Sleep(Hold);
+        Run("mousedown", "1");
+        Thread.Sleep(down);
+        Run("mouseup", "1");
+        Thread.Sleep(Hold);
+    }
+
+    /// <summary>Keeps a key down for <paramref name="down"/>, then lets go.</summary>
+    public void HoldKey(string name, TimeSpan down)
+    {
+        Run("keydown", name);
+        Thread.Sleep(down);
+        Run("keyup", name);
+        Thread.Sleep(Hold);
+    }
+
+    /// <summary>Everything the program printed so far, line by line.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (output) return output.ToString();
+        }
     }
 
     /// <summary>Sets the window's size from outside, as a player dragging its corner does.</summary>
@@ -88,7 +142,16 @@ public sealed class LiveWindow : IDisposable
         Thread.Sleep(Hold);
     }
 
-    public bool WaitForExit(TimeSpan limit) => process.WaitForExit(limit);
+    /// <summary>Waits for the program to end and for its output to be read to the end.</summary>
+    public bool WaitForExit(TimeSpan limit)
+    {
+        if (!process.WaitForExit(limit)) return false;
+        process.WaitForExit();
+        return true;
+    }
+
+    void MoveTo(Vector2 at) =>
+        Run("mousemove", "--window", window, ((int)at.X).ToString(CultureInfo.InvariantCulture), ((int)at.Y).ToString(CultureInfo.InvariantCulture));
 
     public void Dispose()
     {

@@ -171,7 +171,7 @@ public class DeathCardTests
     public void TheTimeReadsWholeMinutesAndSeconds(float seconds, string clock) => Assert.Equal(clock, DeathCard.Clock(seconds));
 
     [Fact]
-    public void OverTheDarkScreenTheCardDrawsAboveTheFadeAndEveryPressOnItReachesTheJoystick()
+    public void OverTheDarkScreenTheCardDrawsAboveTheFadeAndEveryPressOnItButOnSaveReplayReachesTheJoystick()
     {
         var (engine, hud) = Hud.Start();
         var hero = Game.playerSelf;
@@ -189,6 +189,7 @@ public class DeathCardTests
         var input = InputCtrl.instance;
         var images = new List<Image>();
         hud.deathCard.SceneObject.GetComponentsInChildren(images);
+        images.RemoveAll(image => image.SceneObject.GetComponentInParent<Button>() == hud.deathCard.saveReplay);
         Assert.NotEmpty(images);
         foreach (var image in images)
         {
@@ -223,5 +224,32 @@ public class DeathCardTests
             Assert.InRange(rect.Y, 0f, height - rect.Height);
         });
         Assert.InRange(bar.Y, 0f, 10f * scale);
+    }
+
+    [Fact]
+    public void SaveReplayTakesAPressOnlyWhileTheCardShowsAndAsksOnceForEach()
+    {
+        var (engine, hud) = Hud.Start();
+        var card = hud.deathCard;
+        var button = card.saveReplay.GetComponent<RectNode>()!.ScreenRect.Center;
+
+        engine.Tap(button);
+        engine.Frames(1);
+        Assert.False(card.TakeReplayRequest());
+
+        Knock(Game.playerSelf, "no push");
+        UntilDead(engine, Game.playerSelf);
+        engine.Seconds(DeathCard.RiseTime + 0.05f);
+        engine.Tap(button);
+        engine.Frames(1);
+        Assert.True(card.TakeReplayRequest());
+        Assert.False(card.TakeReplayRequest());
+
+        // Gone with the fade: the spot is the joystick's again.
+        engine.Seconds(4.5f);
+        Assert.Equal(0f, card.group.Alpha);
+        engine.Tap(button);
+        engine.Frames(1);
+        Assert.False(card.TakeReplayRequest());
     }
 }

@@ -5,8 +5,8 @@ namespace GaleBlade.Game;
 /// the middle (hidden until the level-up), the screen fade over everything and the death card over the fade.
 /// </summary>
 /// <remarks>
-/// Nothing here catches a press except the skill panel while it is shown, so the joystick works
-/// everywhere under the bar, the fade and the card. Build it as the canvas's last child: later children draw on top.
+/// Nothing here catches a press except the skill panel and the death card's button while they are shown,
+/// so the joystick works everywhere under the bar and the fade. Build it as the canvas's last child: later children draw on top.
 /// </remarks>
 public static class HudBuilder
 {
@@ -156,11 +156,12 @@ public static class HudBuilder
 
     /// <summary>
     /// A card in the middle, over the fade: a banner, what knocked the hero out, three tiles with the run's
-    /// kills, arenas cleared and time, the best run so far, and where the game goes next. Hidden until a death; it never catches presses.
+    /// kills, arenas cleared and time, the best run so far, where the game goes next and a Save replay button.
+    /// Hidden until a death; only its button catches presses, and only while it shows.
     /// </summary>
     static DeathCard DeathCardPanel(SceneObject parent)
     {
-        var card = Rect(parent, "DeathCard", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(600f, 370f));
+        var card = Rect(parent, "DeathCard", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(600f, 400f));
         var group = card.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.Interactable = false;
@@ -179,10 +180,24 @@ public static class HudBuilder
         deathCard.kills = StatTile(card, -180f, "Kills");
         deathCard.cleared = StatTile(card, 0f, "Arenas cleared");
         deathCard.time = StatTile(card, 180f, "Time");
-        deathCard.best = Text(Rect(card, "Best", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 58f), new Vector2(560f, 30f)), "", 24f, Ink);
-        Text(Rect(card, "Next", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(560f, 28f)),
+        deathCard.best = Text(Rect(card, "Best", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 86f), new Vector2(560f, 30f)), "", 24f, Ink);
+        var next = Text(Rect(card, "Next", new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(34f, 20f), new Vector2(330f, 50f)),
             "Back to the first arena", 22f, Slate);
+        next.Alignment = TextAlignment.MiddleLeft;
+        deathCard.saveReplay = SaveReplayButton(card);
         return deathCard;
+    }
+
+    /// <summary>
+    /// In the card's lower right corner, clear of where the built-in player touches (the middle of the
+    /// screen's lower half): its presses while the card is up still reach the joystick.
+    /// </summary>
+    static Button SaveReplayButton(SceneObject card)
+    {
+        var button = Rect(card, "SaveReplay", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(180f, 50f));
+        Fill(button, Sky, 25f, catchesTouches: true);
+        Text(button, "Save replay", 22f, Color.White);
+        return button.AddComponent<Button>();
     }
 
     /// <summary>A pale tile of the death card, <paramref name="x"/> from its middle: a big value over a caption. Returns the value.</summary>
