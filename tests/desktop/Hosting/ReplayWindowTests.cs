@@ -92,6 +92,31 @@ public sealed partial class ReplayWindowTests : IDisposable
     [GeneratedRegex(@"^galeblade-\d{8}-\d{6}\.replay$")]
     private static partial Regex ReplayName();
 
+    [DrivenWindowFact]
+    public void EscEndsAWindowsPlaybackWhereItStandsAndABadFileOpensNoWindow()
+    {
+        var replay = Path.Combine(folder, "long.replay");
+        var recorded = GameProcess.Run(["--headless", "--frames", "3000", "--seed", "3", "--autoplay", "--record", replay]);
+        Assert.True(recorded.ExitCode == ExitCodes.Success, recorded.Describe());
+        using (var window = new LiveWindow(["--replay", replay]))
+        {
+            window.Key("space");
+            window.Key("Right");
+            window.Key("Escape");
+
+            // Fifty seconds of play, ended at once.
+            Assert.True(window.WaitForExit(TimeSpan.FromSeconds(10)), "Esc did not end the playback");
+            Assert.Equal(ExitCodes.Success, window.ExitCode);
+            Assert.NotEqual(GameLine(recorded.Output), GameLine(window.Output));
+        }
+
+        var foreign = Path.Combine(folder, "notes.replay");
+        File.WriteAllText(foreign, "not a recording");
+        var bad = GameProcess.Run(["--replay", foreign]);
+        Assert.True(bad.ExitCode == ExitCodes.BadReplay, bad.Describe());
+        Assert.Equal($"GaleBlade: '{foreign}' is not a Gale Blade replay", bad.Errors.Trim());
+    }
+
     static string GameLine(string output)
     {
         var lines = output.Split('\n', StringSplitOptions.TrimEntries).Where(line => line.StartsWith("game ", StringComparison.Ordinal)).ToList();
