@@ -33,8 +33,8 @@ public sealed class ReplayRecorder : IDisposable
         Header = header;
         header.Write(writer);
         writer.Flush();
-        onFrameStarting = WriteFrame;
-        onFrameEnded = WriteDigestIfDue;
+        onFrameStarting = delta => Guarded(() => WriteFrame(delta));
+        onFrameEnded = () => Guarded(WriteDigestIfDue);
         engine.FrameStarting += onFrameStarting;
         engine.FrameEnded += onFrameEnded;
     }
@@ -43,6 +43,9 @@ public sealed class ReplayRecorder : IDisposable
 
     public int FramesWritten { get; private set; }
 
+    /// <summary>Why the recording stopped early (its stream could not be written), or null while it goes on.</summary>
+    public string? Failure { get; private set; }
+
     /// <summary>The host is about to call <c>GameCtrl.instance.RestartRun()</c> between frames; the next frame carries it.</summary>
     public void NoteRestart() => restartNoted = true;
 
@@ -50,10 +53,32 @@ public sealed class ReplayRecorder : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        Detach();
+        if (Failure is null) Guarded(writer.Flush);
+        writer.Dispose();
+    }
+
+    void Detach()
+    {
         engine.FrameStarting -= onFrameStarting;
         engine.FrameEnded -= onFrameEnded;
-        writer.Flush();
-        writer.Dispose();
+    }
+
+    // The stream is outside the game (a full disk): a recording that cannot be written stops, the game plays on.
+    // What reached the stream before ends on a whole record only if the stream kept it; the player reads the rest as cut short.
+    void Guarded(Action write)
+    {
+        if (Failure is not null) return;
+        try
+        {
+            write();
+        }
+        catch (Exception error) when (error is IOException or NotSupportedException or ObjectDisposedException or UnauthorizedAccessException)
+        {
+            Failure = FileErrors.Reason(error);
+            Detach();
+            engine.Log.Write(LogLevel.Warning, $"the replay stopped recording at frame {FramesWritten}: {Failure}");
+        }
     }
 
     void WriteFrame(float delta)

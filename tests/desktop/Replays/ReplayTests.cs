@@ -161,4 +161,23 @@ public sealed class ReplayTests : IDisposable
         var expected = bytes is null ? $"GaleBlade: replay file not found: '{path}'" : $"GaleBlade: '{path}'{problem}";
         Assert.Equal(expected, Assert.Single(Lines(errors)));
     }
+
+    [Fact]
+    public void ARecordingWhoseDiskFillsStopsWithOneWarningAndTheGamePlaysOn()
+    {
+        var path = Path.Combine(folder, "full.replay");
+        var warnings = new List<string>();
+        const int Room = 3000;
+        using (var disk = new FullAfter(File.Create(path), Room))
+        {
+            var summary = HeadlessRunner.Run(RecordedFrames, seed: 3, log: (level, message) => { if (level == LogLevel.Warning) warnings.Add(message); }, autoplay: AutoplayKind.Expert, record: disk);
+            Assert.Equal(RecordedFrames, summary.Frames);
+        }
+
+        Assert.StartsWith("the replay stopped recording at frame ", Assert.Single(warnings));
+        Assert.Equal(Room, new FileInfo(path).Length);
+        // What reached the disk plays as a file cut short.
+        Assert.Equal(ExitCodes.BadReplay, Play(path));
+        Assert.Contains("whole frames", Assert.Single(Lines(errors)));
+    }
 }
