@@ -22,32 +22,17 @@ public sealed class WindowedHost(DesktopOptions options, int seed, ConsoleLog lo
 {
     public const string Title = "Gale Blade";
 
-    const int FallbackFrameRate = 60;
-
     int raylibCaptures;
 
     public int Run()
     {
         RaylibLog.RouteTo(log, options.RaylibInformation);
-        // No multisampling: on software GL it costs about 3 ms a frame, which a crowded arena cannot spare.
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         var session = new SettingsSession(new SettingsStore(settingsFolder, errors), options);
         var chosen = session.Current;
-        InitWindow(chosen.WindowWidth, chosen.WindowHeight, Title);
-        if (!IsWindowReady())
-        {
-            errors.WriteLine("GaleBlade: could not open a window");
-            return ExitCodes.Failure;
-        }
+        if (!ProgramWindow.Open(chosen.WindowWidth, chosen.WindowHeight, Title, chosen.Fullscreen, errors)) return ExitCodes.Failure;
 
         try
         {
-            // Esc belongs to the game; only closing the window ends the program.
-            SetExitKey(KeyboardKey.Null);
-            var refreshRate = GetMonitorRefreshRate(GetCurrentMonitor());
-            SetTargetFPS(refreshRate > 0 ? refreshRate : FallbackFrameRate);
-            LiveSettings.ShowFullscreen(chosen.Fullscreen);
-
             var engine = EngineStart.Create(options.Scene, seed, options.Level, chosen.ShowFps);
             engine.Log.Written += log.Write;
             var autoplayKind = options.Scene == StartScene.Game ? options.Autoplay : null;

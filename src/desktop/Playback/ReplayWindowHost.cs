@@ -20,7 +20,6 @@ namespace GaleBlade.Desktop;
 /// </remarks>
 public sealed unsafe class ReplayWindowHost(ReplayPlayer player, ConsoleLog log, TextWriter output, TextWriter errors, string settingsFolder, string? screenshotPath = null)
 {
-    const int FallbackFrameRate = 60;
     // At ×8 on a slow machine the picture still comes now and then.
     const int MostFramesPerPicture = 64;
     static readonly Color StatusColour = new(236, 240, 255, 220);
@@ -33,22 +32,11 @@ public sealed unsafe class ReplayWindowHost(ReplayPlayer player, ConsoleLog log,
     public int Run()
     {
         RaylibLog.RouteTo(log, showInformation: false);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         var settings = new SettingsStore(settingsFolder, errors).Load();
-        InitWindow(settings.WindowWidth, settings.WindowHeight, WindowedHost.Title + " (replay)");
-        if (!IsWindowReady())
-        {
-            errors.WriteLine("GaleBlade: could not open a window");
-            return ExitCodes.Failure;
-        }
+        if (!ProgramWindow.Open(settings.WindowWidth, settings.WindowHeight, WindowedHost.Title + " (replay)", settings.Fullscreen, errors)) return ExitCodes.Failure;
 
         try
         {
-            SetExitKey(KeyboardKey.Null);
-            var refreshRate = GetMonitorRefreshRate(GetCurrentMonitor());
-            SetTargetFPS(refreshRate > 0 ? refreshRate : FallbackFrameRate);
-            LiveSettings.ShowFullscreen(settings.Fullscreen);
-
             var engine = player.CreateEngine();
             engine.Log.Written += log.Write;
             using var analytics = new AnalyticsScope(Analytics.Off, engine.Log);
